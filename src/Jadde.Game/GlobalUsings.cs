@@ -1,0 +1,4 @@
+global using System.Collections;
+global using System.Numerics;
+global using Jadde.Platform.Engine;
+global using Random = Jadde.Platform.Engine.Random;
