@@ -71,6 +71,8 @@ public sealed class PrefsStore : IDisposable
 
     internal int Count => entries.Count;
 
+    internal Dictionary<string, PrefsEntry> Entries => entries;
+
     public int GetInt(string key, int defaultValue = 0) =>
         entries.TryGetValue(key, out var entry) && entry.Kind == PrefsKind.Int ? entry.Number : defaultValue;
 
