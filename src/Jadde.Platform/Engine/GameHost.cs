@@ -207,13 +207,13 @@ public sealed class GameHost : IDisposable
 
             input.Latch(real);
             var systems = scene.Systems;
-            for (int i = 0; i < systems.Count; i++) GuardSystem(systems[i], static s => s.PointerEvents());
+            for (int i = 0; i < systems.Count; i++) RunSystem(systems[i], SystemStage.PointerEvents, 0f);
 
             scene.RunPendingStarts();
             scene.RunUpdate();
             RunRoutines();
             scene.RunLateUpdate();
-            for (int i = 0; i < systems.Count; i++) GuardSystem(systems[i], static s => s.AfterLateUpdate());
+            for (int i = 0; i < systems.Count; i++) RunSystem(systems[i], SystemStage.AfterLateUpdate, 0f);
         }
         else
         {
@@ -240,8 +240,8 @@ public sealed class GameHost : IDisposable
             try
             {
                 scene.RunFixedUpdate();
-                for (int i = 0; i < systems.Count; i++) GuardSystem(systems[i], s => s.FixedStep(step));
-                for (int i = 0; i < systems.Count; i++) GuardSystem(systems[i], static s => s.AfterFixedStep());
+                for (int i = 0; i < systems.Count; i++) RunSystem(systems[i], SystemStage.FixedStep, step);
+                for (int i = 0; i < systems.Count; i++) RunSystem(systems[i], SystemStage.AfterFixedStep, 0f);
             }
             finally
             {
@@ -337,11 +337,19 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    private void GuardSystem(SceneSystem s, Action<SceneSystem> call)
+    private enum SystemStage { FixedStep, AfterFixedStep, PointerEvents, AfterLateUpdate }
+
+    private void RunSystem(SceneSystem s, SystemStage stage, float dt)
     {
         try
         {
-            call(s);
+            switch (stage)
+            {
+                case SystemStage.FixedStep: s.FixedStep(dt); break;
+                case SystemStage.AfterFixedStep: s.AfterFixedStep(); break;
+                case SystemStage.PointerEvents: s.PointerEvents(); break;
+                case SystemStage.AfterLateUpdate: s.AfterLateUpdate(); break;
+            }
         }
         catch (Exception e)
         {
