@@ -1,0 +1,11 @@
+namespace Jadde.Platform.Rendering;
+
+/// <summary>Usual draw-order values of <see cref="Material.renderQueue"/>.</summary>
+public static class RenderQueue
+{
+    public const int Background = 1000;
+    public const int Geometry = 2000;
+    public const int AlphaTest = 2450;
+    public const int Transparent = 3000;
+    public const int Overlay = 4000;
+}

@@ -1,0 +1,8 @@
+namespace Jadde.Platform.Rendering;
+
+public enum ShadowQuality
+{
+    Disable,
+    HardOnly,
+    All,
+}
