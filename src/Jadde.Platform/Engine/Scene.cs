@@ -372,6 +372,14 @@ public sealed class Scene
         return result;
     }
 
+    /// <summary>Fills the list with the active objects with a tag, without building an array (per-frame searches).</summary>
+    public void FindGameObjectsWithTag(string tag, List<GameObject> results)
+    {
+        results.Clear();
+        if (!tagIndex.TryGetValue(tag, out var list)) return;
+        for (int i = 0; i < list.Count; i++) if (list[i].activeInHierarchy) results.Add(list[i]);
+    }
+
     /// <summary>Counts active objects with a tag without building an array.</summary>
     public int CountWithTag(string tag)
     {
