@@ -11,6 +11,7 @@ namespace Jadde.Platform.UI;
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private Graphic? target;
+    private bool targetChosen;
     private bool interactableFlag = true;
     private ColorBlock colorBlock = ColorBlock.defaultColorBlock;
 
@@ -39,20 +40,30 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>The graphic that shows the state (the graphic on the same object when none is set).</summary>
     public Graphic? targetGraphic
     {
-        get => target;
+        get
+        {
+            if (!targetChosen && target is null) Adopt(GetComponent<Graphic>());
+            return target;
+        }
         set
         {
-            if (ReferenceEquals(target, value)) return;
-            if (target is not null && ReferenceEquals(target.tintSource, this)) target.tintSource = null;
-            target = value;
-            if (value is not null) value.tintSource = this;
+            targetChosen = true;
+            Adopt(value);
         }
+    }
+
+    private void Adopt(Graphic? value)
+    {
+        if (ReferenceEquals(target, value)) return;
+        if (target is not null && ReferenceEquals(target.tintSource, this)) target.tintSource = null;
+        target = value;
+        if (value is not null) value.tintSource = this;
     }
 
     /// <summary>The image of <see cref="targetGraphic"/>, if it is one.</summary>
     public Image? image
     {
-        get => target as Image;
+        get => targetGraphic as Image;
         set => targetGraphic = value;
     }
 
@@ -126,10 +137,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         };
     }
 
-    protected override void Awake()
-    {
-        if (target is null) targetGraphic = GetComponent<Graphic>();
-    }
+    protected override void Awake() => _ = targetGraphic;
 
     protected override void OnDisable()
     {
