@@ -44,6 +44,13 @@ public abstract class Behaviour : Component
     /// <summary>Called in the animator's IK pass for behaviours on an object with an animator.</summary>
     public virtual void OnAnimatorIK(int layerIndex) { }
 
+    /// <summary>Contact callbacks, delivered after the physics step to behaviours on the objects involved.</summary>
+    public virtual void OnTriggerEnter(Physics.Collider other) { }
+    public virtual void OnTriggerStay(Physics.Collider other) { }
+    public virtual void OnTriggerExit(Physics.Collider other) { }
+    public virtual void OnCollisionEnter(Physics.Collision collision) { }
+    public virtual void OnCollisionStay(Physics.Collision collision) { }
+
     internal void CallAwake() => Awake();
     internal void CallOnEnable() => OnEnable();
     internal void CallStart() => Start();
