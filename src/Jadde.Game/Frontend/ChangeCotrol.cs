@@ -1,0 +1,35 @@
+using Jadde.Platform.UI;
+
+namespace Jadde.Game.Frontend;
+
+/// <summary>The control type option: on-screen buttons, steering wheel or tilt, each with its icon.</summary>
+public sealed class ChangeCotrol : Behaviour
+{
+    public const string Key = "ControlType";
+
+    /// <summary>Labels of the values 1, 2 and 3 in the game's glyph text: buttons, steering wheel, sensor.</summary>
+    public static readonly string[] Labels = ["¾µ¨j", "·I¶oÎ", "n¼v¹w"];
+
+    public Button ControlType = null!;
+    public Image ControlTypeIcon = null!;
+    public Text ControlTypeText = null!;
+    public Sprite[] Types = [];
+
+    protected override void Start()
+    {
+        SettingOption.Seed(Key);
+        ControlType.onClick.AddListener(onClick);
+    }
+
+    protected override void Update()
+    {
+        int value = SettingOption.Current(Key);
+        if (value == 0) return;
+        ControlTypeIcon.sprite = Types[value - 1];
+        SettingOption.Show(ControlTypeText, Labels[value - 1]);
+    }
+
+    public void onClick() => cycleSetting();
+
+    public void cycleSetting() => SettingOption.CycleUp(Key);
+}

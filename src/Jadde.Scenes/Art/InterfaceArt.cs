@@ -1,0 +1,128 @@
+using Jadde.Platform.Rendering;
+using Jadde.Platform.UI;
+
+namespace Jadde.Scenes.Art;
+
+/// <summary>
+/// The pictures of the interface, painted by code once per run and shared by every scene: rounded
+/// panels and buttons (nine-sliced), the coin, the control-type icons.
+/// </summary>
+public static class InterfaceArt
+{
+    private const int SliceSize = 64;
+    private const float CornerRadius = 18f;
+
+    private static readonly Lazy<Sprite> panel = new(() => RoundedSprite("Panel", Color.white, border: 0f));
+    private static readonly Lazy<Sprite> framedPanel = new(() => RoundedSprite("FramedPanel", Color.white, border: 3f));
+    private static readonly Lazy<Sprite> button = new(() => ButtonSprite());
+    private static readonly Lazy<Sprite> coin = new(() => Sprite.Create(PaintCoin()));
+    private static readonly Lazy<Sprite> white = new(() => Sprite.Create(new Texture2D(4, 4, Color.white) { name = "White" }));
+    private static readonly Lazy<Sprite[]> controlTypes = new(() =>
+        [Sprite.Create(ButtonsIcon()), Sprite.Create(SteeringWheelIcon()), Sprite.Create(TiltIcon())]);
+
+    /// <summary>A rounded rectangle for panels, tinted by the image colour.</summary>
+    public static Sprite Panel => panel.Value;
+
+    /// <summary>A rounded rectangle with a light frame, for raised panels.</summary>
+    public static Sprite FramedPanel => framedPanel.Value;
+
+    /// <summary>A rounded button face with a soft top light and a darker lower lip.</summary>
+    public static Sprite Button => button.Value;
+
+    public static Sprite Coin => coin.Value;
+
+    /// <summary>A plain white square, for bars and solid fills.</summary>
+    public static Sprite White => white.Value;
+
+    /// <summary>Icons of the control types, in the option's order: buttons, steering wheel, tilt.</summary>
+    public static IReadOnlyList<Sprite> ControlTypes => controlTypes.Value;
+
+    private static Sprite RoundedSprite(string name, Color fill, float border)
+    {
+        var c = new Canvas2D(SliceSize, SliceSize, Color.clear);
+        c.Shape((x, y) => Canvas2D.RoundedBoxDistance(x, y, 1f, 1f, SliceSize - 1f, SliceSize - 1f, CornerRadius), fill);
+        if (border > 0f)
+            c.Shape((x, y) => MathF.Abs(Canvas2D.RoundedBoxDistance(x, y, 1f, 1f, SliceSize - 1f, SliceSize - 1f, CornerRadius) + border / 2f + 1f) - border / 2f,
+                new Color(1f, 1f, 1f, 0.55f));
+        return Sliced(c.ToTexture(name));
+    }
+
+    private static Sprite ButtonSprite()
+    {
+        var c = new Canvas2D(SliceSize, SliceSize, Color.clear);
+        c.Shape((x, y) => Canvas2D.RoundedBoxDistance(x, y, 1f, 1f, SliceSize - 1f, SliceSize - 1f, CornerRadius),
+            (_, y) => Color.Lerp(new Color(0.72f, 0.72f, 0.72f), Color.white, y / SliceSize));
+        c.Shape((x, y) => Canvas2D.RoundedBoxDistance(x, y, 6f, SliceSize * 0.55f, SliceSize - 6f, SliceSize - 5f, CornerRadius - 6f),
+            new Color(1f, 1f, 1f, 0.28f));
+        return Sliced(c.ToTexture("Button"));
+    }
+
+    private static Sprite Sliced(Texture2D texture)
+    {
+        float b = CornerRadius + 4f;
+        return Sprite.Create(texture, new Rect(0, 0, texture.width, texture.height), new System.Numerics.Vector4(b, b, b, b), texture.name);
+    }
+
+    private static Texture2D PaintCoin()
+    {
+        const int size = 64;
+        var c = new Canvas2D(size, size, Color.clear);
+        c.Circle(32, 32, 30, Palette.GoldDark);
+        c.Shape((x, y) => MathF.Sqrt((x - 32) * (x - 32) + (y - 33) * (y - 33)) - 26,
+            (x, y) => Color.Lerp(Palette.Gold, Palette.GoldLight, (x + y) / (2f * size)));
+        c.Ring(32, 33, 19, 3, Palette.GoldDark.WithAlpha(0.7f));
+        c.Rect(29, 22, 35, 44, Palette.GoldDark.WithAlpha(0.75f));
+        return c.ToTexture("Coin");
+    }
+
+    private static Texture2D ButtonsIcon()
+    {
+        const int size = 96;
+        var c = new Canvas2D(size, size, Color.clear);
+        var face = Color.white;
+        c.Shape((x, y) => Canvas2D.RoundedBoxDistance(x, y, 6, 22, 30, 46, 6), face);
+        c.Shape((x, y) => Canvas2D.RoundedBoxDistance(x, y, 34, 22, 58, 46, 6), face);
+        c.Shape((x, y) => Canvas2D.RoundedBoxDistance(x, y, 66, 12, 90, 50, 6), face);
+        c.Shape((x, y) => Canvas2D.RoundedBoxDistance(x, y, 66, 56, 90, 84, 6), face);
+        var mark = Palette.Night;
+        c.Polygon([(24, 34), (13, 41), (13, 27)], mark);
+        c.Polygon([(40, 34), (51, 41), (51, 27)], mark);
+        return c.ToTexture("ControlButtons");
+    }
+
+    private static Texture2D SteeringWheelIcon()
+    {
+        const int size = 96;
+        var c = new Canvas2D(size, size, Color.clear);
+        c.Ring(48, 48, 38, 9, Color.white);
+        c.Circle(48, 48, 10, Color.white);
+        c.Line(48, 48, 12, 54, 8, Color.white);
+        c.Line(48, 48, 84, 54, 8, Color.white);
+        c.Line(48, 48, 48, 10, 8, Color.white);
+        return c.ToTexture("ControlWheel");
+    }
+
+    private static Texture2D TiltIcon()
+    {
+        const int size = 96;
+        var c = new Canvas2D(size, size, Color.clear);
+        float angle = -0.35f;
+        float cos = MathF.Cos(angle), sin = MathF.Sin(angle);
+        c.Shape((x, y) =>
+        {
+            float dx = x - 48, dy = y - 46;
+            float rx = dx * cos + dy * sin, ry = -dx * sin + dy * cos;
+            return Canvas2D.RoundedBoxDistance(rx, ry, -34, -18, 34, 18, 6);
+        }, Color.white);
+        c.Shape((x, y) =>
+        {
+            float dx = x - 48, dy = y - 46;
+            float rx = dx * cos + dy * sin, ry = -dx * sin + dy * cos;
+            return Canvas2D.RoundedBoxDistance(rx, ry, -27, -12, 27, 12, 3);
+        }, Palette.Night);
+        c.Ring(48, 46, 44, 3, Color.white.WithAlpha(0.7f));
+        c.Polygon([(8, 64), (20, 78), (22, 62)], Color.white);
+        c.Polygon([(88, 28), (76, 14), (74, 30)], Color.white);
+        return c.ToTexture("ControlTilt");
+    }
+}

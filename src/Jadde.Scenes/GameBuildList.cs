@@ -1,0 +1,10 @@
+namespace Jadde.Scenes;
+
+/// <summary>The game's scenes in build order; the first one is where the game starts.</summary>
+public static class GameBuildList
+{
+    public static BuildList Create() => new BuildList()
+        .Add(SplashScene.Name, SplashScene.Build)
+        .Add(LoadingScene.Name, LoadingScene.Build)
+        .Add(NewGarageScene.Name, NewGarageScene.Build);
+}

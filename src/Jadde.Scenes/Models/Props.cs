@@ -1,0 +1,44 @@
+using Jadde.Platform.Rendering;
+
+namespace Jadde.Scenes.Models;
+
+/// <summary>Small helpers that place drawn pieces of a scene: a mesh with a material on a named object.</summary>
+public static class Props
+{
+    public static GameObject Piece(string name, Mesh mesh, Material material, Vector3 position, Transform? parent = null,
+        Quaternion? rotation = null)
+    {
+        var go = new GameObject(name);
+        if (parent is not null) go.transform.SetParent(parent, false);
+        go.transform.localPosition = position;
+        go.transform.localRotation = rotation ?? Quaternion.Identity;
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        return go;
+    }
+
+    public static GameObject Block(string name, Vector3 size, Material material, Vector3 position, Transform? parent = null,
+        Quaternion? rotation = null, float uvPerUnit = 0f) =>
+        Piece(name, MeshBuilder.Box(size, uvPerUnit), material, position, parent, rotation);
+
+    public static Light PointLight(string name, Vector3 position, Color color, float intensity, float range, Transform? parent = null)
+    {
+        var go = new GameObject(name);
+        if (parent is not null) go.transform.SetParent(parent, false);
+        go.transform.localPosition = position;
+        var light = go.AddComponent<Light>();
+        light.type = LightType.Point;
+        light.color = color;
+        light.intensity = intensity;
+        light.range = range;
+        return light;
+    }
+
+    /// <summary>A material that glows with its own colour (lamps, signs).</summary>
+    public static Material Glowing(string name, Color color)
+    {
+        var material = new Material(name, color);
+        material.emissionColor = color;
+        return material;
+    }
+}

@@ -1,0 +1,82 @@
+using Jadde.Game.Frontend;
+using Jadde.Platform.UI;
+using Jadde.Scenes.Art;
+using Jadde.Scenes.Ui;
+
+namespace Jadde.Scenes;
+
+public static partial class NewGarageScene
+{
+    public const string AboutTitle = "درباره ما";
+    public const string AboutText =
+        "جاده، بازی رانندگی در شهر\n" +
+        "ماشین بخرید و آن را تیون کنید\n" +
+        "با حمل بار، دریفت و پرش سکه جمع کنید";
+
+    public const string StartTitle = "انتخاب مرحله";
+
+    /// <summary>The level every start-page button enters, and the mode each one sets it up in.</summary>
+    public const string CityLevel = "KeldrinCityOptimize";
+    public const string RaceModeKey = "RACE";
+
+    /// <summary>Name, Persian title and line, and the mode of each level button, right to left on the page.</summary>
+    public static readonly (string name, string title, string line, string mode)[] Levels =
+    [
+        ("City", "شهر", "گشت در شهر و حمل بار", "InCity"),
+        ("Drift", "دریفت", "دریفت کنید و سکه بگیرید", "InDrift"),
+        ("Ramp", "پرش", "از سکوی خاکی بپرید", "InErtefa"),
+    ];
+
+    /// <summary>The tuning page: the back button and room for the tuning menu over the orbit camera's view.</summary>
+    private static void BuildTuning(Garage g)
+    {
+        g.Tuning = Widgets.Page(g.Canvas, "Tuning", active: false);
+        g.TuningBackToHome = Widgets.Button(g.Tuning, "TuningBackToHome", BackLabel, TextFont.Unicode, Palette.Danger,
+            new Vector2(180f, 58f), new Vector2(110f, -46f), TopLeft, fontSize: 24);
+    }
+
+    private static void BuildAbout(Garage g)
+    {
+        g.About = Widgets.Page(g.Canvas, "About", active: false);
+        Widgets.Backdrop(g.About, "Shade", null, Palette.Shade);
+        var panel = Widgets.Panel(g.About, "Panel", new Vector2(760f, 460f));
+        Widgets.Title(panel, AboutTitle);
+        Widgets.Label(panel, "Body", AboutText, TextFont.Unicode, 28, Palette.TextLight, new Vector2(660f, 220f), new Vector2(0f, 20f))
+            .lineSpacing = 1.4f;
+        g.CloseAbout = Widgets.Button(panel, "CloseAbout", BackLabel, TextFont.Unicode, Palette.Danger, new Vector2(200f, 64f),
+            new Vector2(0f, 56f), BottomCentre);
+    }
+
+    /// <summary>
+    /// The start page: one card per level. A card stores its mode under "RACE" for the level's set-up
+    /// and enters the level through the loading screen.
+    /// </summary>
+    private static void BuildStartPage(Garage g)
+    {
+        var page = Widgets.Page(g.Canvas, "StartPage", active: false);
+        g.StartPage = page;
+        Widgets.Backdrop(page, "Shade", null, Palette.Shade);
+        var panel = Widgets.Panel(page, "Panel", new Vector2(1000f, 520f));
+        Widgets.Title(panel, StartTitle);
+        var loader = page.AddComponent<LevelLoader>();
+
+        for (int i = 0; i < Levels.Length; i++)
+        {
+            var (name, title, line, mode) = Levels[i];
+            var card = Widgets.Panel(panel, name, new Vector2(280f, 300f), new Vector2(310f - i * 310f, 10f));
+            card.GetComponent<Image>()!.color = Palette.PanelFrame;
+            Widgets.Label(card, "Title", title, TextFont.Unicode, 40, Palette.Gold, new Vector2(240f, 60f), new Vector2(0f, 90f));
+            Widgets.Label(card, "Line", line, TextFont.Unicode, 22, Palette.TextMuted, new Vector2(250f, 80f), new Vector2(0f, 10f));
+            var play = Widgets.Button(card, name + "BTN", StartLabel, TextFont.Unicode, Palette.Primary, new Vector2(200f, 64f),
+                new Vector2(0f, -90f));
+            play.onClick.AddListener(() =>
+            {
+                Prefs.SetString(RaceModeKey, mode);
+                loader.LoadLevel(CityLevel);
+            });
+        }
+
+        g.StartBack = Widgets.Button(panel, "StartBack", BackLabel, TextFont.Unicode, Palette.Danger, new Vector2(200f, 60f),
+            new Vector2(0f, 50f), BottomCentre);
+    }
+}
