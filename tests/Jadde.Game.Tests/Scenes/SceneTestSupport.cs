@@ -15,6 +15,18 @@ internal static class SceneTestSupport
         return host;
     }
 
+    /// <summary>The garage with the first-run help put away, as a player has it after pressing OK.</summary>
+    public static HeadlessHost GarageAfterHelp(PrefsStore? prefs = null)
+    {
+        var host = Garage(prefs);
+        if (host.IsShown(HelpOk)) host.Click(HelpOk);
+        return host;
+    }
+
+    public const string HelpOk = "Canvas/Help/Panel/OK";
+
+    public static T Component<T>(this HeadlessHost host) where T : class => host.Single<T>();
+
     /// <summary>A scrambled entry of the host's save, as the game reads it.</summary>
     public static string Saved(this HeadlessHost host, string key)
     {
