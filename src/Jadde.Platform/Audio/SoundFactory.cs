@@ -205,7 +205,16 @@ public static class SoundFactory
         return clip;
     }
 
-    private static float NoteFrequency(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
+    private static readonly float[] NoteFrequencies = BuildNoteFrequencies();
+
+    private static float[] BuildNoteFrequencies()
+    {
+        var f = new float[128];
+        for (int i = 0; i < f.Length; i++) f[i] = 440f * MathF.Pow(2f, (i - 69) / 12f);
+        return f;
+    }
+
+    private static float NoteFrequency(int midi) => NoteFrequencies[Math.Clamp(midi, 0, 127)];
 
     private static float Triangle(float frequency, float t)
     {

@@ -21,7 +21,12 @@ public sealed partial class MeshBuilder
     /// </summary>
     public MeshBuilder AddBox(Vector3 size, Vector3 center = default, Quaternion? rotation = null, float uvPerUnit = 0f)
     {
-        var part = PartMatrix(center, rotation);
+        BoxPart(PartMatrix(center, rotation), size, uvPerUnit);
+        return this;
+    }
+
+    private void BoxPart(in Matrix4x4 part, Vector3 size, float uvPerUnit)
+    {
         Vector3 h = size * 0.5f;
         foreach (var (n, r, u) in BoxFaces)
         {
@@ -33,9 +38,8 @@ public sealed partial class MeshBuilder
             int b = Vertex(part, c - rr + uu, n, new Vector2(0f, uvMax.Y));
             int d = Vertex(part, c + rr + uu, n, uvMax);
             int e = Vertex(part, c + rr - uu, n, new Vector2(uvMax.X, 0f));
-            Quad(a, b, d, e);
+            QuadIndices(a, b, d, e);
         }
-        return this;
     }
 
     /// <summary>A shared box centred on the origin.</summary>

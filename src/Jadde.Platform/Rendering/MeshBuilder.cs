@@ -75,7 +75,7 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>One triangle; corners clockwise as seen from its front.</summary>
-    private void Triangle(int a, int b, int c)
+    private void TriangleIndices(int a, int b, int c)
     {
         var list = subMeshes[currentSubMesh];
         list.Add(a);
@@ -84,10 +84,10 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>Two triangles; corners clockwise as seen from the front (bottom left, top left, top right, bottom right).</summary>
-    private void Quad(int a, int b, int c, int d)
+    private void QuadIndices(int a, int b, int c, int d)
     {
-        Triangle(a, b, c);
-        Triangle(a, c, d);
+        TriangleIndices(a, b, c);
+        TriangleIndices(a, c, d);
     }
 
     private static Matrix4x4 PartMatrix(Vector3 center, Quaternion? rotation) =>
@@ -114,7 +114,7 @@ public sealed partial class MeshBuilder
         vertexColor = saved;
         var indices = mesh.IndexData;
         for (int i = 0; i + 2 < indices.Length; i += 3)
-            Triangle(first + indices[i], first + indices[i + 1], first + indices[i + 2]);
+            TriangleIndices(first + indices[i], first + indices[i + 1], first + indices[i + 2]);
         return this;
     }
 
@@ -152,7 +152,7 @@ public sealed partial class MeshBuilder
     private static readonly ConcurrentDictionary<ShapeKey, Mesh> Shared = new();
 
     /// <summary>Describes a generated shape completely, so that equal requests share one mesh.</summary>
-    private readonly record struct ShapeKey(string Shape, Vector4 A, Vector4 B, int I, int J);
+    private readonly record struct ShapeKey(string Shape, Vector4 A, Vector4 B, int I, int J, string? Data = null);
 
     private static Mesh SharedMesh(ShapeKey key, Func<ShapeKey, Mesh> build) =>
         Shared.GetOrAdd(key, static (k, f) => f(k).MakeReadOnly(), build);
