@@ -85,8 +85,8 @@ public static class InterfaceArt
         c.Shape((x, y) => Canvas2D.RoundedBoxDistance(x, y, 66, 12, 90, 50, 6), face);
         c.Shape((x, y) => Canvas2D.RoundedBoxDistance(x, y, 66, 56, 90, 84, 6), face);
         var mark = Palette.Night;
-        c.Polygon([(24, 34), (13, 41), (13, 27)], mark);
-        c.Polygon([(40, 34), (51, 41), (51, 27)], mark);
+        c.Polygon([(12, 34), (23, 41), (23, 27)], mark);
+        c.Polygon([(52, 34), (41, 41), (41, 27)], mark);
         return c.ToTexture("ControlButtons");
     }
 

@@ -56,10 +56,12 @@ public static class Pictures
                 float t = i / 6f;
                 float y = h * (1f - t);
                 float x = Width / 2f + side * (16 + t * Width * 0.62f);
-                float pole = 10 + 70 * t;
-                c.Line(x, y, x, y + pole, 1 + 2 * t, Color.FromHex("#3B3F4E"));
-                c.Circle(x, y + pole, 8 + 26 * t, Color.FromHex("#FFD98A").WithAlpha(0.16f));
-                c.Circle(x, y + pole, 1.5f + 3 * t, Color.FromHex("#FFF1C4"));
+                float pole = 14 + 120 * t;
+                c.Line(x, y, x, y + pole, 1 + 2.5f * t, Color.FromHex("#4A4F60"));
+                c.Line(x, y + pole, x - side * (4 + 14 * t), y + pole, 1 + 2 * t, Color.FromHex("#4A4F60"));
+                float lampX = x - side * (4 + 14 * t);
+                c.Circle(lampX, y + pole - 1, 5 + 14 * t, Color.FromHex("#FFC861").WithAlpha(0.22f));
+                c.Circle(lampX, y + pole - 1, 1.5f + 3 * t, Color.FromHex("#FFF1C4"));
             }
         return c.ToTexture(name);
     }
