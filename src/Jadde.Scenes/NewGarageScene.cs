@@ -25,7 +25,7 @@ public static partial class NewGarageScene
         yield return 0.05f;
 
         garage.CarStand = GarageHall.Build();
-        new GameObject("Bonus").AddComponent<ZoroDor>().O_O = garage.Store;
+        GarageHall.CoinStack("Bonus", new Vector3(-5.5f, 0f, 3.5f)).AddComponent<ZoroDor>().O_O = garage.Store;
         yield return 0.4f;
 
         garage.MainCamera = Cameras();
@@ -48,6 +48,7 @@ public static partial class NewGarageScene
         yield return 0.95f;
 
         Wire(garage);
+        Widgets.AddClickSound(garage.Canvas, ClickSound());
         yield return 1f;
     }
 
@@ -108,10 +109,17 @@ public static partial class NewGarageScene
     private static AudioSource Music()
     {
         var music = new GameObject("Music").AddComponent<AudioSource>();
-        music.clip = Sounds.MenuMusic;
+        music.clip = SoundFactory.MenuMusic();
         music.loop = true;
         music.playOnAwake = true;
         return music;
+    }
+
+    private static AudioSource ClickSound()
+    {
+        var clicks = new GameObject("ButtonSounds").AddComponent<AudioSource>();
+        clicks.playOnAwake = false;
+        return clicks;
     }
 
     /// <summary>Hands every page, button and label to the components that run them.</summary>

@@ -33,7 +33,7 @@ public static class SplashScene
         camera.gameObject.AddComponent<AudioListener>();
 
         var music = new GameObject("Music").AddComponent<AudioSource>();
-        music.clip = Sounds.MenuMusic;
+        music.clip = SoundFactory.MenuMusic();
         music.loop = true;
         music.playOnAwake = true;
 

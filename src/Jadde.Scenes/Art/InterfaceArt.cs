@@ -12,11 +12,11 @@ public static class InterfaceArt
     private const int SliceSize = 64;
     private const float CornerRadius = 18f;
 
-    private static readonly Lazy<Sprite> panel = new(() => RoundedSprite("Panel", Color.white, border: 0f));
-    private static readonly Lazy<Sprite> framedPanel = new(() => RoundedSprite("FramedPanel", Color.white, border: 3f));
+    private static readonly Lazy<Sprite> panel = new(() => Sliced(TextureFactory.RoundedPanel(Color.white, Color.white, SliceSize, (int)CornerRadius, 0)));
+    private static readonly Lazy<Sprite> framedPanel = new(() =>
+        Sliced(TextureFactory.RoundedPanel(Color.white, new Color(0.72f, 0.8f, 0.95f), SliceSize, (int)CornerRadius, 3)));
     private static readonly Lazy<Sprite> button = new(() => ButtonSprite());
     private static readonly Lazy<Sprite> coin = new(() => Sprite.Create(PaintCoin()));
-    private static readonly Lazy<Sprite> white = new(() => Sprite.Create(new Texture2D(4, 4, Color.white) { name = "White" }));
     private static readonly Lazy<Sprite[]> controlTypes = new(() =>
         [Sprite.Create(ButtonsIcon()), Sprite.Create(SteeringWheelIcon()), Sprite.Create(TiltIcon())]);
 
@@ -31,21 +31,8 @@ public static class InterfaceArt
 
     public static Sprite Coin => coin.Value;
 
-    /// <summary>A plain white square, for bars and solid fills.</summary>
-    public static Sprite White => white.Value;
-
     /// <summary>Icons of the control types, in the option's order: buttons, steering wheel, tilt.</summary>
     public static IReadOnlyList<Sprite> ControlTypes => controlTypes.Value;
-
-    private static Sprite RoundedSprite(string name, Color fill, float border)
-    {
-        var c = new Canvas2D(SliceSize, SliceSize, Color.clear);
-        c.Shape((x, y) => Canvas2D.RoundedBoxDistance(x, y, 1f, 1f, SliceSize - 1f, SliceSize - 1f, CornerRadius), fill);
-        if (border > 0f)
-            c.Shape((x, y) => MathF.Abs(Canvas2D.RoundedBoxDistance(x, y, 1f, 1f, SliceSize - 1f, SliceSize - 1f, CornerRadius) + border / 2f + 1f) - border / 2f,
-                new Color(1f, 1f, 1f, 0.55f));
-        return Sliced(c.ToTexture(name));
-    }
 
     private static Sprite ButtonSprite()
     {

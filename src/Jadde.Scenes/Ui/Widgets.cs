@@ -103,6 +103,14 @@ public static class Widgets
         return button;
     }
 
+    /// <summary>Every button under the root, shown or not, ticks through the source when pressed.</summary>
+    public static void AddClickSound(GameObject root, Jadde.Platform.Audio.AudioSource source)
+    {
+        var click = Jadde.Platform.Audio.SoundFactory.ButtonClick();
+        foreach (var button in root.GetComponentsInChildren<Button>(includeInactive: true))
+            button.onClick.AddListener(() => source.PlayOneShot(click));
+    }
+
     /// <summary>A round-cornered progress bar from 0 to 100, drawn left to right; the player cannot drag it.</summary>
     public static Slider Bar(GameObject parent, string name, Vector2 size, Vector2 position = default, Vector2? anchor = null)
     {
