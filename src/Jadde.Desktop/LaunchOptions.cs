@@ -30,6 +30,12 @@ public sealed class LaunchOptions
 
     public bool ShowHelp { get; private set; }
 
+    /// <summary>Print the scenes of the build list and quit (the smoke run walks them).</summary>
+    public bool ListScenes { get; private set; }
+
+    /// <summary>A PNG to check for a picture (more than one colour) instead of running the game.</summary>
+    public string? CheckImagePath { get; private set; }
+
     public const string Usage =
         """
         Usage: Jadde [options]
@@ -39,7 +45,11 @@ public sealed class LaunchOptions
           --data-dir DIR     keep the save and the log in DIR
           --scene NAME       start in the named scene
           --seed N           seed of the game's random numbers
+          --list-scenes      print the scenes of the build list, one a line
+          --check-image FILE exit 0 if the PNG shows a picture, 3 if it is one colour
           --help             show this text
+
+        With --frames, the game exits with 3 when an error was logged during the run.
         """;
 
     /// <summary>Reads the arguments, or throws <see cref="OptionsException"/> saying what is wrong.</summary>
@@ -88,6 +98,12 @@ public sealed class LaunchOptions
                     break;
                 case "--seed":
                     options.Seed = ParseInt(name, Value(), min: int.MinValue);
+                    break;
+                case "--list-scenes":
+                    options.ListScenes = true;
+                    break;
+                case "--check-image":
+                    options.CheckImagePath = NonEmpty(name, Value());
                     break;
                 case "--help" or "-h":
                     options.ShowHelp = true;

@@ -129,7 +129,7 @@ public sealed class Canvas : Behaviour
 
     private static void Collect(GameObject go, List<Graphic> into)
     {
-        if (!go.activeInHierarchy) return;
+        if (!go.activeInHierarchy || IsSwitchedOffCanvas(go)) return;
         var group = go.GetComponent<CanvasGroup>();
         if (group is not null && group.isActiveAndEnabled && group.alpha <= 0f) return;
         var g = go.GetComponent<Graphic>();
@@ -137,6 +137,9 @@ public sealed class Canvas : Behaviour
         var children = go.transform.children;
         for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject, into);
     }
+
+    /// <summary>A nested canvas whose component is disabled hides its branch.</summary>
+    internal static bool IsSwitchedOffCanvas(GameObject go) => go.GetComponent<Canvas>() is { } c && !c.enabled;
 
     protected override void Awake()
     {

@@ -99,7 +99,7 @@ public sealed class EventSystem : SceneSystem
     // Visits the branch in reverse drawing order, so the first hit is the topmost.
     private static Graphic? RaycastNode(GameObject go, Vector2 pixel, bool blocks)
     {
-        if (!go.activeInHierarchy) return null;
+        if (!go.activeInHierarchy || Canvas.IsSwitchedOffCanvas(go)) return null;
         var group = go.GetComponent<CanvasGroup>();
         if (group is not null && group.isActiveAndEnabled)
             blocks = group.ignoreParentGroups ? group.blocksRaycasts : blocks && group.blocksRaycasts;

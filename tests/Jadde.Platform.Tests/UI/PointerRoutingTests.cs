@@ -41,7 +41,7 @@ public class PointerRoutingTests
         Assert.Equal(["Over", "Under"], clicks);
     }
 
-    public enum Refusal { Hidden, ButtonDisabled, NotInteractable, GroupNotInteractable, ParentHidden }
+    public enum Refusal { Hidden, ButtonDisabled, NotInteractable, GroupNotInteractable, ParentHidden, NestedCanvasOff }
 
     [Theory]
     [InlineData(Refusal.Hidden, "hidden")]
@@ -49,6 +49,7 @@ public class PointerRoutingTests
     [InlineData(Refusal.NotInteractable, "not interactable")]
     [InlineData(Refusal.GroupNotInteractable, "not interactable")]
     [InlineData(Refusal.ParentHidden, "hidden")]
+    [InlineData(Refusal.NestedCanvasOff, "no graphic")]
     public void A_button_that_is_hidden_disabled_or_not_interactable_takes_no_click(Refusal refusal, string reason)
     {
         int clicks = 0;
@@ -67,6 +68,7 @@ public class PointerRoutingTests
             case Refusal.NotInteractable: button!.interactable = false; break;
             case Refusal.GroupNotInteractable: button!.transform.parent!.gameObject.AddComponent<CanvasGroup>().interactable = false; break;
             case Refusal.ParentHidden: button!.transform.parent!.gameObject.SetActive(false); break;
+            case Refusal.NestedCanvasOff: button!.transform.parent!.gameObject.AddComponent<Canvas>().enabled = false; break;
         }
 
         host.ClickAt(UiKit.FromCentre(0f, 0f));

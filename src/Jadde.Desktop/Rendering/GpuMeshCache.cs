@@ -1,0 +1,213 @@
+using System.Numerics;
+using Jadde.Platform.Engine;
+using Raylib_cs;
+using GameMesh = Jadde.Platform.Rendering.Mesh;
+
+namespace Jadde.Desktop.Rendering;
+
+/// <summary>
+/// GPU copies of the game's meshes, uploaded on first use and again only when a mesh's version moves.
+/// Raylib draws 16-bit indices, so a submesh with more vertices than that is split into chunks.
+/// Copies that no frame has drawn for a while (their scene is gone) are released.
+/// </summary>
+public sealed class GpuMeshCache : IDisposable
+{
+    /// <summary>One submesh: one or more raylib meshes.</summary>
+    public sealed class Entry
+    {
+        internal int version;
+        internal int lastUsedFrame;
+        internal Mesh[][] subMeshes = [];
+
+        public ReadOnlySpan<Mesh> Chunks(int subMesh) => (uint)subMesh < (uint)subMeshes.Length ? subMeshes[subMesh] : [];
+
+        public int SubMeshCount => subMeshes.Length;
+    }
+
+    private const int MaxChunkVertices = ushort.MaxValue;
+    private const int ReleaseAfterFrames = 600;
+    private const int SweepEveryFrames = 300;
+
+    private readonly Dictionary<GameMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<GameMesh> stale = new();
+    private int[] remap = [];
+    private int lastSweep;
+
+    public int Count => entries.Count;
+
+    /// <summary>The uploaded copy of a mesh, uploading it if it is new or changed.</summary>
+    public Entry Get(GameMesh mesh, int frame)
+    {
+        if (!entries.TryGetValue(mesh, out var entry))
+        {
+            entry = new Entry { version = mesh.version - 1 };
+            entries.Add(mesh, entry);
+        }
+        if (entry.version != mesh.version)
+        {
+            Release(entry);
+            Upload(mesh, entry);
+            entry.version = mesh.version;
+        }
+        entry.lastUsedFrame = frame;
+        return entry;
+    }
+
+    /// <summary>Releases copies that have not been drawn for a while; cheap to call every frame.</summary>
+    public void Sweep(int frame)
+    {
+        if (frame - lastSweep < SweepEveryFrames) return;
+        lastSweep = frame;
+        foreach (var (mesh, entry) in entries)
+            if (frame - entry.lastUsedFrame > ReleaseAfterFrames) stale.Add(mesh);
+        foreach (var mesh in stale)
+        {
+            Release(entries[mesh]);
+            entries.Remove(mesh);
+        }
+        stale.Clear();
+    }
+
+    private void Upload(GameMesh mesh, Entry entry)
+    {
+        int subMeshCount = mesh.subMeshCount;
+        entry.subMeshes = new Mesh[subMeshCount][];
+        ReadOnlySpan<Vector3> normals = mesh.NormalData.Length == mesh.vertexCount ? mesh.NormalData : SmoothNormals(mesh);
+        var chunks = new List<Mesh>(1);
+        for (int s = 0; s < subMeshCount; s++)
+        {
+            var (start, count) = mesh.GetSubMeshRange(s);
+            chunks.Clear();
+            UploadRange(mesh, normals, mesh.IndexData.Slice(start, count), chunks);
+            entry.subMeshes[s] = chunks.ToArray();
+        }
+    }
+
+    // Each chunk gets only the vertices its triangles use, renumbered from 0.
+    private void UploadRange(GameMesh mesh, ReadOnlySpan<Vector3> normals, ReadOnlySpan<int> indices, List<Mesh> chunks)
+    {
+        if (indices.Length == 0) return;
+        if (remap.Length < mesh.vertexCount) remap = new int[mesh.vertexCount];
+        var used = new List<int>();
+        int first = 0;
+        while (first < indices.Length)
+        {
+            used.Clear();
+            int end = first;
+            while (end < indices.Length)
+            {
+                // Stop before a triangle that could overflow the chunk.
+                if (used.Count + 3 > MaxChunkVertices) break;
+                for (int k = 0; k < 3; k++)
+                {
+                    int v = indices[end + k];
+                    if (remap[v] == 0) { used.Add(v); remap[v] = used.Count; }
+                }
+                end += 3;
+            }
+            chunks.Add(BuildChunk(mesh, normals, indices[first..end], used));
+            foreach (int v in used) remap[v] = 0;
+            first = end;
+        }
+    }
+
+    private unsafe Mesh BuildChunk(GameMesh mesh, ReadOnlySpan<Vector3> normals, ReadOnlySpan<int> indices, List<int> used)
+    {
+        var positions = mesh.VertexData;
+        var uvs = mesh.UvData;
+        var colors = mesh.ColorData;
+        bool hasUv = uvs.Length == positions.Length;
+        bool hasColors = colors.Length == positions.Length;
+
+        var chunk = new Mesh(used.Count, indices.Length / 3);
+        chunk.AllocVertices();
+        chunk.AllocNormals();
+        chunk.AllocTexCoords();
+        chunk.AllocIndices();
+        if (hasColors) chunk.AllocColors();
+
+        for (int i = 0; i < used.Count; i++)
+        {
+            int v = used[i];
+            Vector3 p = GlSpace.Point(positions[v]);
+            Vector3 n = GlSpace.Direction(normals[v]);
+            chunk.Vertices[i * 3] = p.X;
+            chunk.Vertices[i * 3 + 1] = p.Y;
+            chunk.Vertices[i * 3 + 2] = p.Z;
+            chunk.Normals[i * 3] = n.X;
+            chunk.Normals[i * 3 + 1] = n.Y;
+            chunk.Normals[i * 3 + 2] = n.Z;
+            Vector2 uv = hasUv ? uvs[v] : Vector2.Zero;
+            chunk.TexCoords[i * 2] = uv.X;
+            chunk.TexCoords[i * 2 + 1] = uv.Y;
+            if (hasColors)
+            {
+                Jadde.Platform.Rendering.Color32 c = colors[v];
+                chunk.Colors[i * 4] = c.r;
+                chunk.Colors[i * 4 + 1] = c.g;
+                chunk.Colors[i * 4 + 2] = c.b;
+                chunk.Colors[i * 4 + 3] = c.a;
+            }
+        }
+        // The mirror turns clockwise fronts into counter-clockwise ones only once b and c swap places.
+        for (int t = 0; t < indices.Length; t += 3)
+        {
+            chunk.Indices[t] = (ushort)(remap[indices[t]] - 1);
+            chunk.Indices[t + 1] = (ushort)(remap[indices[t + 2]] - 1);
+            chunk.Indices[t + 2] = (ushort)(remap[indices[t + 1]] - 1);
+        }
+
+        Raylib.UploadMesh(ref chunk, false);
+        // The GPU holds the vertices now; raylib only needs the index pointer set to draw indexed.
+        FreeVertexArrays(ref chunk);
+        return chunk;
+    }
+
+    private static unsafe void FreeVertexArrays(ref Mesh chunk)
+    {
+        Raylib.MemFree(chunk.Vertices);
+        Raylib.MemFree(chunk.Normals);
+        Raylib.MemFree(chunk.TexCoords);
+        Raylib.MemFree(chunk.Colors);
+        chunk.Vertices = null;
+        chunk.Normals = null;
+        chunk.TexCoords = null;
+        chunk.Colors = null;
+    }
+
+    private static Vector3[] SmoothNormals(GameMesh mesh)
+    {
+        var positions = mesh.VertexData;
+        var indices = mesh.IndexData;
+        var result = new Vector3[positions.Length];
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            int a = indices[i], b = indices[i + 1], c = indices[i + 2];
+            Vector3 n = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+            result[a] += n;
+            result[b] += n;
+            result[c] += n;
+        }
+        for (int i = 0; i < result.Length; i++)
+        {
+            float length = result[i].Length();
+            result[i] = length > 1e-12f ? result[i] / length : Vector3.UnitY;
+        }
+        Log.WarningOnce($"mesh-normals:{mesh.name}", $"Mesh '{mesh.name}' has no normals; the front end made smooth ones.");
+        return result;
+    }
+
+    private static void Release(Entry entry)
+    {
+        foreach (var chunks in entry.subMeshes)
+            foreach (var chunk in chunks)
+                Raylib.UnloadMesh(chunk);
+        entry.subMeshes = [];
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values) Release(entry);
+        entries.Clear();
+    }
+}

@@ -1,0 +1,318 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Jadde.Desktop.Rendering;
+
+/// <summary>
+/// The one shader every surface is lit with: a directional sun with its shadow map, ambient light from
+/// sky and ground, a few point and spot lights, a highlight and sky reflection driven by the material's
+/// shine, emission, and fog that also fades everything out at the camera's far clip.
+/// </summary>
+public sealed unsafe class LightingShader : IDisposable
+{
+    public const int MaxPointLights = 4;
+
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        uniform mat4 lightVP;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        out vec4 fragShadowPos;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor;
+            fragNormal = normalize(mat3(matNormal) * vertexNormal);
+            fragShadowPos = lightVP * vec4(world.xyz + fragNormal * 0.04, 1.0);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        in vec4 fragShadowPos;
+        out vec4 finalColor;
+
+        uniform sampler2D texture0;
+        uniform sampler2D shadowMap;
+        uniform vec4 baseColor;
+        uniform vec3 emission;
+        uniform float shine;
+        uniform float gloss;
+        uniform float alphaCutoff;
+
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 viewPos;
+
+        uniform int shadowMode;
+        uniform float shadowTexel;
+        uniform float shadowStrength;
+        uniform vec3 shadowCenter;
+        uniform float shadowRadius;
+
+        uniform int pointCount;
+        uniform vec4 pointPosition[4];
+        uniform vec4 pointColor[4];
+        uniform vec4 pointDirection[4];
+
+        uniform vec4 fog;
+        uniform vec3 fogColor;
+        uniform vec2 farFade;
+
+        float sunVisibility(vec3 n, vec3 l)
+        {
+            if (shadowMode == 0) return 1.0;
+            vec3 p = fragShadowPos.xyz / fragShadowPos.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = mix(0.0025, 0.0006, clamp(dot(n, l), 0.0, 1.0));
+            float lit = 0.0;
+            if (shadowMode == 1)
+            {
+                lit = p.z - bias > texture(shadowMap, p.xy).r ? 0.0 : 1.0;
+            }
+            else
+            {
+                for (int x = -1; x <= 1; x++)
+                    for (int y = -1; y <= 1; y++)
+                        lit += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
+                lit /= 9.0;
+            }
+            // Shadows fade out toward the edge of the shadowed area instead of stopping at a line.
+            float edge = smoothstep(shadowRadius * 0.75, shadowRadius, distance(fragPosition.xz, shadowCenter.xz));
+            return mix(1.0 - shadowStrength * (1.0 - lit), 1.0, edge);
+        }
+
+        vec3 environment(vec3 r)
+        {
+            return r.y >= 0.0 ? mix(skyHorizon, skyTop, sqrt(r.y)) : mix(skyHorizon, ambientGround, clamp(-r.y * 3.0, 0.0, 1.0));
+        }
+
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * baseColor * fragColor;
+            if (albedo.a < alphaCutoff) discard;
+
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 v = normalize(viewPos - fragPosition);
+            vec3 l = -sunDirection;
+            float smoothness = max(gloss, shine);
+            float power = mix(8.0, 180.0, smoothness * smoothness);
+            float specularLevel = 0.04 + 0.96 * smoothness * smoothness;
+
+            float ndl = max(dot(n, l), 0.0);
+            float visible = ndl > 0.0 ? sunVisibility(n, l) : 1.0;
+            vec3 h = normalize(l + v);
+            float specular = pow(max(dot(n, h), 0.0), power) * specularLevel * step(0.0, ndl);
+
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 diffuseLight = ambient + sunColor * ndl * visible;
+            vec3 specularLight = sunColor * specular * visible;
+
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 toLight = pointPosition[i].xyz - fragPosition;
+                float d = length(toLight);
+                vec3 pl = toLight / max(d, 1e-4);
+                float reach = clamp(1.0 - d / pointPosition[i].w, 0.0, 1.0);
+                float falloff = reach * reach;
+                if (pointDirection[i].w > -1.5)
+                    falloff *= smoothstep(pointDirection[i].w, mix(pointDirection[i].w, 1.0, 0.3), dot(-pl, pointDirection[i].xyz));
+                float pndl = max(dot(n, pl), 0.0);
+                diffuseLight += pointColor[i].rgb * pndl * falloff;
+                specularLight += pointColor[i].rgb * pow(max(dot(n, normalize(pl + v)), 0.0), power) * specularLevel * falloff * step(0.0, pndl);
+            }
+
+            vec3 color = albedo.rgb * diffuseLight + specularLight;
+            // A shiny body mirrors the sky, most at grazing angles.
+            float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0);
+            color = mix(color, environment(reflect(-v, n)) * mix(1.0, visible, 0.6), shine * (0.12 + 0.6 * fresnel));
+            color += emission;
+
+            float dist = distance(viewPos, fragPosition);
+            float fogAmount = 0.0;
+            if (fog.x > 0.5 && fog.x < 1.5) fogAmount = clamp((dist - fog.z) / max(fog.w - fog.z, 1e-3), 0.0, 1.0);
+            else if (fog.x > 1.5 && fog.x < 2.5) fogAmount = 1.0 - exp(-fog.y * dist);
+            else if (fog.x > 2.5) fogAmount = 1.0 - exp(-(fog.y * dist) * (fog.y * dist));
+            fogAmount = max(fogAmount, smoothstep(farFade.x, farFade.y, dist));
+            finalColor = vec4(mix(color, fogColor, fogAmount), albedo.a);
+        }
+        """;
+
+    private const string DepthVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    private const string DepthFragmentSource = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+
+    private readonly Shader shader;
+    private readonly Shader depthShader;
+    private Material material;
+    private Material depthMaterial;
+
+    private readonly int baseColorLoc, emissionLoc, shineLoc, glossLoc, alphaCutoffLoc, uvTransformLoc;
+    private readonly int sunDirectionLoc, sunColorLoc, ambientSkyLoc, ambientGroundLoc, skyTopLoc, skyHorizonLoc, viewPosLoc;
+    private readonly int shadowModeLoc, shadowTexelLoc, shadowStrengthLoc, shadowCenterLoc, shadowRadiusLoc, lightVpLoc;
+    private readonly int pointCountLoc, pointPositionLoc, pointColorLoc, pointDirectionLoc;
+    private readonly int fogLoc, fogColorLoc, farFadeLoc;
+
+    private const int ShadowMapSlot = 1;
+
+    public LightingShader()
+    {
+        shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        depthShader = Raylib.LoadShaderFromMemory(DepthVertexSource, DepthFragmentSource);
+        if (!Raylib.IsShaderValid(shader) || !Raylib.IsShaderValid(depthShader))
+            throw new InvalidOperationException("the lighting shader did not compile; the log above has the driver's message");
+
+        // Raylib binds material map i to the sampler at location slot MapDiffuse + i.
+        shader.Locs[(int)ShaderLocationIndex.MapDiffuse + ShadowMapSlot] = Raylib.GetShaderLocation(shader, "shadowMap");
+
+        baseColorLoc = Loc("baseColor");
+        emissionLoc = Loc("emission");
+        shineLoc = Loc("shine");
+        glossLoc = Loc("gloss");
+        alphaCutoffLoc = Loc("alphaCutoff");
+        uvTransformLoc = Loc("uvTransform");
+        sunDirectionLoc = Loc("sunDirection");
+        sunColorLoc = Loc("sunColor");
+        ambientSkyLoc = Loc("ambientSky");
+        ambientGroundLoc = Loc("ambientGround");
+        skyTopLoc = Loc("skyTop");
+        skyHorizonLoc = Loc("skyHorizon");
+        viewPosLoc = Loc("viewPos");
+        shadowModeLoc = Loc("shadowMode");
+        shadowTexelLoc = Loc("shadowTexel");
+        shadowStrengthLoc = Loc("shadowStrength");
+        shadowCenterLoc = Loc("shadowCenter");
+        shadowRadiusLoc = Loc("shadowRadius");
+        lightVpLoc = Loc("lightVP");
+        pointCountLoc = Loc("pointCount");
+        pointPositionLoc = Loc("pointPosition");
+        pointColorLoc = Loc("pointColor");
+        pointDirectionLoc = Loc("pointDirection");
+        fogLoc = Loc("fog");
+        fogColorLoc = Loc("fogColor");
+        farFadeLoc = Loc("farFade");
+
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = depthShader;
+    }
+
+    private int Loc(string name) => Raylib.GetShaderLocation(shader, name);
+
+    /// <summary>The lit material, with the current texture and shadow map bound.</summary>
+    public Material Material => material;
+
+    /// <summary>The material for the shadow map's depth pass.</summary>
+    public Material DepthMaterial => depthMaterial;
+
+    // ---- per surface ----
+
+    public void SetSurface(Texture2D texture, Vector4 color, Vector3 emissionColor, float shineAmount, float glossiness, float cutoff, Vector4 uvTransform)
+    {
+        material.Maps[0].Texture = texture;
+        Raylib.SetShaderValue(shader, baseColorLoc, color, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, emissionLoc, emissionColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, shineLoc, shineAmount, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, glossLoc, glossiness, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, alphaCutoffLoc, cutoff, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, uvTransformLoc, uvTransform, ShaderUniformDataType.Vec4);
+    }
+
+    // ---- per camera ----
+
+    public void SetView(Vector3 viewPosition, Vector2 farFadeRange)
+    {
+        Raylib.SetShaderValue(shader, viewPosLoc, viewPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, farFadeLoc, farFadeRange, ShaderUniformDataType.Vec2);
+    }
+
+    public void SetSun(Vector3 direction, Vector3 color)
+    {
+        Raylib.SetShaderValue(shader, sunDirectionLoc, direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, sunColorLoc, color, ShaderUniformDataType.Vec3);
+    }
+
+    public void SetAmbient(Vector3 sky, Vector3 ground, Vector3 top, Vector3 horizon)
+    {
+        Raylib.SetShaderValue(shader, ambientSkyLoc, sky, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, ambientGroundLoc, ground, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, skyTopLoc, top, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, skyHorizonLoc, horizon, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Fog: mode 0 none, 1 linear, 2 exponential, 3 exponential squared.</summary>
+    public void SetFog(int mode, float density, float start, float end, Vector3 color)
+    {
+        Raylib.SetShaderValue(shader, fogLoc, new Vector4(mode, density, start, end), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, fogColorLoc, color, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Shadow mode 0 none, 1 hard, 2 soft; the map is bound for every surface drawn after.</summary>
+    public void SetShadows(int mode, Texture2D map, Matrix4x4 lightViewProjection, float strength, Vector3 center, float radius)
+    {
+        material.Maps[ShadowMapSlot].Texture = map;
+        Raylib.SetShaderValue(shader, shadowModeLoc, mode, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(shader, shadowTexelLoc, map.Width > 0 ? 1f / map.Width : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, shadowStrengthLoc, strength, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, shadowCenterLoc, center, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, shadowRadiusLoc, radius, ShaderUniformDataType.Float);
+        Raylib.SetShaderValueMatrix(shader, lightVpLoc, lightViewProjection);
+    }
+
+    /// <summary>
+    /// Point and spot lights: position and range, colour times intensity, and for a spot its direction and
+    /// the cosine of half its cone (-2 marks a point light).
+    /// </summary>
+    public void SetPointLights(int count, ReadOnlySpan<Vector4> positions, ReadOnlySpan<Vector4> colors, ReadOnlySpan<Vector4> directions)
+    {
+        Raylib.SetShaderValue(shader, pointCountLoc, count, ShaderUniformDataType.Int);
+        if (count == 0) return;
+        fixed (Vector4* p = positions, c = colors, d = directions)
+        {
+            Raylib.SetShaderValueV(shader, pointPositionLoc, p, ShaderUniformDataType.Vec4, count);
+            Raylib.SetShaderValueV(shader, pointColorLoc, c, ShaderUniformDataType.Vec4, count);
+            Raylib.SetShaderValueV(shader, pointDirectionLoc, d, ShaderUniformDataType.Vec4, count);
+        }
+    }
+
+    public void Dispose()
+    {
+        // The materials' default maps hold only raylib's default texture; free the map arrays, not the shaders twice.
+        Raylib.MemFree(material.Maps);
+        Raylib.MemFree(depthMaterial.Maps);
+        Raylib.UnloadShader(shader);
+        Raylib.UnloadShader(depthShader);
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Jadde.Platform.Rendering;
+using Raylib_cs;
+using Camera = Jadde.Platform.Rendering.Camera;
+using Color = Jadde.Platform.Rendering.Color;
+using Texture2D = Raylib_cs.Texture2D;
+
+namespace Jadde.Desktop.Rendering;
+
+public sealed partial class SceneRenderer
+{
+    private readonly Texture2D glow;
+
+    private static Texture2D MakeGlowTexture()
+    {
+        Image image = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    // In viewport pixels with y down, for the sky and the glows.
+    private static void BeginViewport2D(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, -1, 1));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+    }
+
+    /// <summary>A gradient from the sky's colour overhead down to the horizon, placed by the camera's pitch.</summary>
+    private static void DrawSky(Camera camera, Quaternion rotation, int width, int height, Color top, Color horizon)
+    {
+        BeginViewport2D(width, height);
+        Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        float pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
+        float halfFov = camera.fieldOfView * 0.5f * MathF.PI / 180f;
+        float horizonY = height * 0.5f + MathF.Tan(pitch) / MathF.Tan(halfFov) * height * 0.5f;
+        int horizonRow = (int)Math.Clamp(horizonY, -height, height * 2f);
+        var topColor = GlSpace.ToRaylib(top.WithAlpha(1f));
+        var horizonColor = GlSpace.ToRaylib(horizon.WithAlpha(1f));
+        if (horizonRow > 0) Raylib.DrawRectangleGradientV(0, 0, width, horizonRow, topColor, horizonColor);
+        if (horizonRow < height) Raylib.DrawRectangle(0, Math.Max(horizonRow, 0), width, height - Math.Max(horizonRow, 0), horizonColor);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Line and trail ribbons (skid marks), unlit, after the opaque surfaces.</summary>
+    private void DrawStrips(RenderRegistry registry, Camera camera, Vector3 cameraPosition)
+    {
+        var strips = registry.Strips;
+        if (strips.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < strips.Count; i++)
+        {
+            var strip = strips[i];
+            if (!strip.isVisible || !camera.DrawsLayer(strip.gameObject.layer)) continue;
+            int n = strip.positionCount;
+            if (n < 2) continue;
+            var material = strip.sharedMaterial;
+            Color tint = material?.color ?? Color.white;
+            Rlgl.SetTexture(Textures.Get(material?.mainTexture).Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Vector3 previous = strip.GetWorldPosition(0);
+            float startFraction = strip.GetStripFraction(0);
+            float startHalfWidth = (strip.startWidth + (strip.endWidth - strip.startWidth) * startFraction) * strip.widthMultiplier * 0.5f;
+            Vector3 previousSide = StripSide(strip, previous, strip.GetWorldPosition(1), cameraPosition, startHalfWidth);
+            Color previousColor = Color.LerpUnclamped(strip.startColor, strip.endColor, startFraction) * tint;
+            for (int k = 1; k < n; k++)
+            {
+                Vector3 point = strip.GetWorldPosition(k);
+                float fraction = strip.GetStripFraction(k);
+                float widthHere = (strip.startWidth + (strip.endWidth - strip.startWidth) * fraction) * strip.widthMultiplier;
+                Vector3 side = StripSide(strip, previous, point, cameraPosition, widthHere * 0.5f);
+                Color color = Color.LerpUnclamped(strip.startColor, strip.endColor, fraction) * tint;
+                Vertex(previous - previousSide, 0f, 0f, previousColor);
+                Vertex(previous + previousSide, 0f, 1f, previousColor);
+                Vertex(point + side, 1f, 1f, color);
+                Vertex(point - side, 1f, 0f, color);
+                previous = point;
+                previousSide = side;
+                previousColor = color;
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    // Across the ribbon: flat on the ground for skid marks, else turned to face the camera.
+    private static Vector3 StripSide(StripRenderer strip, Vector3 from, Vector3 to, Vector3 cameraPosition, float halfWidth)
+    {
+        Vector3 along = to - from;
+        Vector3 normal = strip.alignToGround ? Vector3.UnitY : cameraPosition - to;
+        Vector3 side = Vector3.Cross(along, normal);
+        float length = side.Length();
+        return length > 1e-6f ? side / length * halfWidth : Vector3.UnitX * halfWidth;
+    }
+
+    private static void Vertex(Vector3 gamePosition, float u, float v, Color color)
+    {
+        // Lifted a little so that marks on the road do not flicker against it.
+        Vector3 p = GlSpace.Point(gamePosition + new Vector3(0f, 0.02f, 0f));
+        Rlgl.Color4f(color.r, color.g, color.b, color.a);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    /// <summary>Lamp glows: soft additive discs over the picture where each flare stands.</summary>
+    private void DrawFlares(RenderRegistry registry, Camera camera, int width, int height)
+    {
+        var flares = registry.Flares;
+        if (flares.Count == 0) return;
+        BeginViewport2D(width, height);
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        float baseSize = height * 0.09f;
+        for (int i = 0; i < flares.Count; i++)
+        {
+            var flare = flares[i];
+            if (!flare.isActiveAndEnabled || flare.brightness <= 0f || !camera.DrawsLayer(flare.gameObject.layer)) continue;
+            Vector3 viewport = camera.WorldToViewportPoint(flare.transform.position);
+            if (viewport.Z <= camera.nearClipPlane || viewport.Z > camera.farClipPlane) continue;
+            float size = baseSize * flare.brightness / (1f + viewport.Z * 0.02f);
+            float x = viewport.X * width, y = (1f - viewport.Y) * height;
+            if (x < -size || x > width + size || y < -size || y > height + size) continue;
+            var texture = flare.flare?.texture is { } t ? Textures.Get(t) : glow;
+            var source = new Rectangle(0, 0, texture.Width, texture.Height);
+            var dest = new Rectangle(x - size * 0.5f, y - size * 0.5f, size, size);
+            Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, GlSpace.ToRaylib(flare.color));
+        }
+        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+    }
+}

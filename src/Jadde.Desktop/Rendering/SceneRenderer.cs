@@ -1,0 +1,277 @@
+using System.Numerics;
+using Jadde.Platform.Engine;
+using Jadde.Platform.Rendering;
+using Raylib_cs;
+using Transform = Jadde.Platform.Engine.Transform;
+using Camera = Jadde.Platform.Rendering.Camera;
+using Color = Jadde.Platform.Rendering.Color;
+using Texture2D = Raylib_cs.Texture2D;
+
+namespace Jadde.Desktop.Rendering;
+
+/// <summary>
+/// Draws the loaded scene: cameras that render into textures first, then the window's cameras, each in
+/// depth order with its viewport, clear, sky, shadow map, lit surfaces, ribbons, transparent surfaces
+/// and glows.
+/// </summary>
+public sealed partial class SceneRenderer : IDisposable
+{
+    private readonly GameHost host;
+    private readonly LightingShader shader = new();
+    private readonly ShadowMap shadowMap = new();
+    private readonly List<Camera> cameraOrder = new();
+    private readonly Vector4[] pointPositions = new Vector4[LightingShader.MaxPointLights];
+    private readonly Vector4[] pointColors = new Vector4[LightingShader.MaxPointLights];
+    private readonly Vector4[] pointDirections = new Vector4[LightingShader.MaxPointLights];
+    private readonly Light?[] chosenLights = new Light?[LightingShader.MaxPointLights];
+    private readonly float[] chosenScores = new float[LightingShader.MaxPointLights];
+    private Matrix4x4 screenProjection, screenModelView;
+    private int qualityVersion = -1;
+    private int frame;
+
+    public SceneRenderer(GameHost host)
+    {
+        this.host = host;
+        Textures = new GpuTextures();
+        Meshes = new GpuMeshCache();
+        glow = MakeGlowTexture();
+    }
+
+    /// <summary>GPU copies of the game's pictures and camera targets (the UI draws from the same ones).</summary>
+    public GpuTextures Textures { get; }
+
+    public GpuMeshCache Meshes { get; }
+
+    /// <summary>What the last frame drew, for the benchmark and the log.</summary>
+    public FrameStats Stats;
+
+    public struct FrameStats
+    {
+        public int cameras, surfaces, culled, shadowCasters;
+    }
+
+    private QualityLevel quality = QualityState.Levels[QualityState.DefaultLevel];
+
+    /// <summary>Draws every camera of the scene into its target; call between BeginDrawing and the UI.</summary>
+    public void Draw(Scene? scene, int frameNumber)
+    {
+        frame = frameNumber;
+        Stats = default;
+        Textures.BeginFrame(frame);
+        Meshes.Sweep(frame);
+        ApplyQuality();
+        screenProjection = Rlgl.GetMatrixProjection();
+        screenModelView = Rlgl.GetMatrixModelview();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+
+        var registry = scene?.FindSystem<RenderRegistry>();
+        if (registry is null) return;
+
+        CollectSurfaces(registry);
+        var sun = FindSun(registry);
+
+        // Cameras that draw into textures go first, so the window's cameras and the UI show this frame's picture.
+        cameraOrder.Clear();
+        var cameras = registry.Cameras;
+        for (int i = 0; i < cameras.Count; i++) if (cameras[i].targetTexture is not null) cameraOrder.Add(cameras[i]);
+        for (int i = 0; i < cameras.Count; i++) if (cameras[i].targetTexture is null) cameraOrder.Add(cameras[i]);
+        foreach (var camera in cameraOrder)
+        {
+            if (!camera.isActiveAndEnabled) continue;
+            DrawCamera(camera, registry, sun);
+            Stats.cameras++;
+        }
+    }
+
+    private void ApplyQuality()
+    {
+        var state = QualityState.Of(host);
+        if (state.version == qualityVersion) return;
+        qualityVersion = state.version;
+        quality = state.current;
+        TextureFilter filter = quality.antiAliasing >= 4 ? TextureFilter.Anisotropic8X
+            : quality.antiAliasing >= 2 ? TextureFilter.Anisotropic4X
+            : TextureFilter.Trilinear;
+        Textures.SetQuality(quality.textureScale, filter);
+        Log.Info($"Graphics quality '{quality.name}': shadows {quality.shadows} at {quality.shadowResolution}px to {quality.shadowDistance} m, " +
+            $"draw distance x{quality.drawDistanceMultiplier}, {quality.pixelLightCount} pixel lights, textures x{quality.textureScale}.");
+    }
+
+    private static Light? FindSun(RenderRegistry registry)
+    {
+        var sun = registry.settings.sun;
+        if (sun is not null && sun.isActiveAndEnabled) return sun;
+        var lights = registry.Lights;
+        for (int i = 0; i < lights.Count; i++)
+            if (lights[i].type == LightType.Directional && lights[i].isActiveAndEnabled) return lights[i];
+        return null;
+    }
+
+    private void DrawCamera(Camera camera, RenderRegistry registry, Light? sun)
+    {
+        var settings = registry.settings;
+        RenderTexture? targetTexture = camera.targetTexture;
+        int targetWidth = targetTexture?.width ?? Raylib.GetRenderWidth();
+        int targetHeight = targetTexture?.height ?? Raylib.GetRenderHeight();
+        Rect r = camera.rect;
+        int x0 = (int)MathF.Round(Math.Clamp(r.xMin, 0f, 1f) * targetWidth), y0 = (int)MathF.Round(Math.Clamp(r.yMin, 0f, 1f) * targetHeight);
+        int x1 = (int)MathF.Round(Math.Clamp(r.xMax, 0f, 1f) * targetWidth), y1 = (int)MathF.Round(Math.Clamp(r.yMax, 0f, 1f) * targetHeight);
+        int width = x1 - x0, height = y1 - y0;
+        if (width <= 0 || height <= 0) return;
+
+        Transform t = camera.transform;
+        Vector3 position = t.position;
+        Quaternion rotation = t.rotation;
+        float aspect = width / (float)height;
+        float near = MathF.Max(camera.nearClipPlane, 0.01f);
+        float far = MathF.Max(camera.farClipPlane, near + 0.01f);
+        var frustum = Frustum.FromViewProjection(Frustum.ViewProjection(position, rotation, camera.orthographic, camera.fieldOfView, camera.orthographicSize, aspect, near, far));
+        Matrix4x4 view = GlSpace.ViewMatrix(position, rotation);
+        Matrix4x4 projection = GlSpace.ProjectionMatrix(camera.orthographic, camera.fieldOfView, camera.orthographicSize, aspect, near, far);
+
+        // The shadow pass binds a framebuffer of its own, so it runs before the camera's target is bound.
+        bool shadows = DrawShadowMap(camera, sun, position, rotation);
+
+        if (targetTexture is not null) Raylib.BeginTextureMode(Textures.Target(targetTexture));
+        Rlgl.Viewport(x0, y0, width, height);
+
+        Color top = settings.skybox?.color ?? camera.backgroundColor;
+        Color horizon = settings.skybox is null ? camera.backgroundColor : settings.skyHorizonColor;
+        Clear(camera, x0, y0, width, height);
+        if (camera.clearFlags == CameraClearFlags.Skybox && settings.skybox is not null && !camera.orthographic)
+            DrawSky(camera, rotation, width, height, top, horizon);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+
+        SetFrameLighting(camera, registry, sun, position, far, top, horizon, shadows);
+        DrawSurfaces(camera, frustum, position, opaque: true);
+        DrawStrips(registry, camera, position);
+        DrawSurfaces(camera, frustum, position, opaque: false);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+
+        if (quality.flares) DrawFlares(registry, camera, width, height);
+
+        if (targetTexture is not null)
+        {
+            Raylib.EndTextureMode();
+            targetTexture.renderedFrame = frame;
+        }
+        else
+        {
+            Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+        }
+        Rlgl.SetMatrixProjection(screenProjection);
+        Rlgl.SetMatrixModelView(screenModelView);
+    }
+
+    private static void Clear(Camera camera, int x, int y, int width, int height)
+    {
+        if (camera.clearFlags == CameraClearFlags.Nothing) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, width, height);
+        if (camera.clearFlags == CameraClearFlags.Depth)
+        {
+            // Clearing with colour writes masked off leaves earlier cameras' pictures and resets only the depth.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        else
+        {
+            Color c = camera.backgroundColor;
+            Rlgl.ClearColor(ToByte(c.r), ToByte(c.g), ToByte(c.b), 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+
+    private void SetFrameLighting(Camera camera, RenderRegistry registry, Light? sun, Vector3 position, float far, Color top, Color horizon, bool shadows)
+    {
+        var settings = registry.settings;
+        if (sun is not null)
+        {
+            Color c = sun.color * sun.intensity;
+            shader.SetSun(GlSpace.Direction(Vector3.Normalize(sun.transform.forward)), new Vector3(c.r, c.g, c.b));
+        }
+        else
+        {
+            shader.SetSun(new Vector3(0f, -1f, 0f), Vector3.Zero);
+        }
+
+        Color ambient = settings.ambientLight * settings.ambientIntensity;
+        var sky = new Vector3(ambient.r, ambient.g, ambient.b);
+        shader.SetAmbient(sky, sky * 0.55f, GlSpace.ToVector3(top), GlSpace.ToVector3(horizon));
+
+        // Fog hides the far clip: past 80% of it everything fades into the colour behind.
+        Color fade = settings.fog ? settings.fogColor : camera.clearFlags == CameraClearFlags.SolidColor || settings.skybox is null ? camera.backgroundColor : horizon;
+        int fogMode = !settings.fog ? 0 : settings.fogMode switch
+        {
+            FogMode.Linear => 1,
+            FogMode.Exponential => 2,
+            _ => 3,
+        };
+        shader.SetFog(fogMode, settings.fogDensity, settings.fogStartDistance, settings.fogEndDistance, GlSpace.ToVector3(fade));
+        shader.SetView(GlSpace.Point(position), camera.orthographic ? new Vector2(1e9f, 2e9f) : new Vector2(far * 0.8f, far));
+
+        if (!shadows) shader.SetShadows(0, Textures.White, Matrix4x4.Identity, 0f, Vector3.Zero, 1f);
+        SetPointLights(registry.Lights, position);
+    }
+
+    // The strongest point and spot lights near the camera light the whole view; a few are all a phone game needs.
+    private void SetPointLights(IReadOnlyList<Light> lights, Vector3 cameraPosition)
+    {
+        int wanted = Math.Min(quality.pixelLightCount, LightingShader.MaxPointLights);
+        Array.Clear(chosenLights);
+        Array.Clear(chosenScores);
+        int count = 0;
+        if (wanted > 0)
+        {
+            for (int i = 0; i < lights.Count; i++)
+            {
+                var light = lights[i];
+                if (light.type == LightType.Directional || !light.isActiveAndEnabled || light.intensity <= 0f) continue;
+                float distance = Vector3.Distance(light.transform.position, cameraPosition);
+                float score = light.intensity * light.range / (1f + distance);
+                int slot = -1;
+                for (int k = 0; k < wanted; k++)
+                    if (chosenLights[k] is null || score > chosenScores[k]) { slot = k; break; }
+                if (slot < 0) continue;
+                for (int k = wanted - 1; k > slot; k--)
+                {
+                    chosenLights[k] = chosenLights[k - 1];
+                    chosenScores[k] = chosenScores[k - 1];
+                }
+                chosenLights[slot] = light;
+                chosenScores[slot] = score;
+            }
+            for (; count < wanted && chosenLights[count] is { } light; count++)
+            {
+                Vector3 p = GlSpace.Point(light.transform.position);
+                pointPositions[count] = new Vector4(p, MathF.Max(light.range, 0.01f));
+                Color c = light.color * light.intensity;
+                pointColors[count] = new Vector4(c.r, c.g, c.b, 1f);
+                Vector3 d = GlSpace.Direction(light.transform.forward);
+                float cutoff = light.type == LightType.Spot ? MathF.Cos(light.spotAngle * 0.5f * MathF.PI / 180f) : -2f;
+                pointDirections[count] = new Vector4(d, cutoff);
+            }
+        }
+        shader.SetPointLights(count, pointPositions, pointColors, pointDirections);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(glow);
+        shadowMap.Dispose();
+        shader.Dispose();
+        Meshes.Dispose();
+        Textures.Dispose();
+    }
+}
