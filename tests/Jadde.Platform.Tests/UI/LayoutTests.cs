@@ -98,6 +98,28 @@ public class LayoutTests
     }
 
     [Theory]
+    [InlineData(90f, 635f, 360f, 645f, 460f)]     // a positive angle turns counter-clockwise: the needle points up
+    [InlineData(-90f, 635f, 260f, 645f, 360f)]
+    [InlineData(180f, 540f, 355f, 640f, 365f)]
+    public void A_needle_turns_about_its_pivot(float degrees, float xMin, float yMin, float xMax, float yMax)
+    {
+        RectTransform? needle = null;
+        using var host = UiKit.Host(_ =>
+        {
+            needle = UiKit.Element("Needle", UiKit.Canvas("Canvas"), Vector2.Zero, new Vector2(100f, 10f));
+            needle.pivot = new Vector2(0f, 0.5f);
+        });
+
+        needle!.transform.rotation = Rotation.Euler(0f, 0f, degrees);
+        Rect r = needle.ScreenRect;
+
+        Assert.Equal(xMin, r.xMin, 3);
+        Assert.Equal(yMin, r.yMin, 3);
+        Assert.Equal(xMax, r.xMax, 3);
+        Assert.Equal(yMax, r.yMax, 3);
+    }
+
+    [Theory]
     [InlineData(-0.5f, 0f)]
     [InlineData(0.3f, 0.3f)]
     [InlineData(2f, 1f)]
