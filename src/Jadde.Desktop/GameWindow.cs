@@ -26,18 +26,29 @@ public sealed class GameWindow : IDisposable
     private SceneRenderer? sceneRenderer;
     private UiRenderer? uiRenderer;
     private AudioMixer? audio;
+    private readonly bool vsync;
     private volatile bool closeRequested;
     private bool opened;
 
-    public GameWindow(LaunchOptions options, GameHost host)
+    /// <summary>Frames left out of the steady figures: loading, first uploads and the JIT.</summary>
+    public const int WarmupFrames = 60;
+
+    public GameWindow(LaunchOptions options, GameHost host, bool vsync = true)
     {
         this.options = options;
         this.host = host;
+        this.vsync = vsync;
         screen = new WindowScreen(host, options);
     }
 
     /// <summary>Frames drawn so far.</summary>
     public int FrameCount { get; private set; }
+
+    /// <summary>Frames, seconds and managed bytes allocated after the warm-up frames (the benchmark reads them).</summary>
+    public (int frames, double seconds, long allocatedBytes) Steady { get; private set; }
+
+    /// <summary>What the scene renderer drew in the last frame.</summary>
+    public SceneRenderer.FrameStats LastFrameStats => sceneRenderer?.Stats ?? default;
 
     /// <summary>Asks the loop to end after the current frame (from a signal handler or another thread).</summary>
     public void RequestClose() => closeRequested = true;
@@ -52,8 +63,15 @@ public sealed class GameWindow : IDisposable
 
         var clock = Stopwatch.StartNew();
         double lastFrame = clock.Elapsed.TotalSeconds;
+        double steadyStart = 0;
+        long steadyBytes = 0;
         while (!closeRequested)
         {
+            if (FrameCount == WarmupFrames)
+            {
+                steadyStart = clock.Elapsed.TotalSeconds;
+                steadyBytes = GC.GetAllocatedBytesForCurrentThread();
+            }
             if (Raylib.WindowShouldClose())
             {
                 Log.Info("The window was closed.");
@@ -87,13 +105,22 @@ public sealed class GameWindow : IDisposable
             }
             if (options.Frames > 0 && FrameCount >= options.Frames) break;
         }
+        if (FrameCount > WarmupFrames)
+        {
+            var steady = (FrameCount - WarmupFrames, clock.Elapsed.TotalSeconds - steadyStart, GC.GetAllocatedBytesForCurrentThread() - steadyBytes);
+            Steady = steady;
+            Log.Info($"{FrameCount} frames; after the first {WarmupFrames}: {steady.Item1 / steady.Item2:0.0} frames a second, " +
+                $"{steady.Item3 / (double)steady.Item1:0} bytes allocated a frame.");
+        }
         return Program.ExitOk;
     }
 
     private bool Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(screen.WindowFlags());
+        var flags = screen.WindowFlags();
+        if (!vsync) flags &= ~ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {

@@ -30,20 +30,18 @@ public sealed partial class SceneRenderer
         public float distance;
     }
 
-    private sealed class DrawOrder : IComparer<DrawItem>
+    // Transparent surfaces go back to front; opaque ones are grouped by material to save state changes.
+    private static int DrawOrder(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            if (a.queue != b.queue) return a.queue.CompareTo(b.queue);
-            // Transparent surfaces go back to front; opaque ones are grouped by material to save state changes.
-            if (a.queue >= RenderQueue.Transparent) return b.distance.CompareTo(a.distance);
-            int m = a.material.instanceId.CompareTo(b.material.instanceId);
-            return m != 0 ? m : a.surface.CompareTo(b.surface);
-        }
+        if (a.queue != b.queue) return a.queue.CompareTo(b.queue);
+        if (a.queue >= RenderQueue.Transparent) return b.distance.CompareTo(a.distance);
+        int m = a.material.instanceId.CompareTo(b.material.instanceId);
+        return m != 0 ? m : a.surface.CompareTo(b.surface);
     }
 
     private static readonly GameMaterial MissingMaterial = new("Missing", new Jadde.Platform.Rendering.Color(1f, 0f, 1f));
-    private static readonly DrawOrder Order = new();
+    // Made once: sorting with a comparer object would wrap it in a new delegate on every call.
+    private static readonly Comparison<DrawItem> Order = DrawOrder;
 
     /// <summary>Angular radius below which an object is too small to draw at draw distance x1.</summary>
     private const float SmallObjectAngle = 0.0025f;
@@ -104,7 +102,7 @@ public sealed partial class SceneRenderer
             }
         }
         if (itemCount == 0) return;
-        Array.Sort(items, 0, itemCount, Order);
+        items.AsSpan(0, itemCount).Sort(Order);
 
         if (!opaque) Rlgl.DisableDepthMask();
         GameMaterial? current = null;
