@@ -21,6 +21,7 @@ public sealed class SplashScreen : Behaviour
 
     protected override void Start()
     {
+        Prefs.SetInt(Garage.CarSpawn2020.InShopKey, 0);
         StartCoroutine(WaitThenLoad());
         Time.timeScale = 1f;
     }
