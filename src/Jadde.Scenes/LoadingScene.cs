@@ -30,6 +30,7 @@ public static class LoadingScene
         picture.fillMethod = FillMethod.Horizontal;
         picture.fillOrigin = (int)Image.OriginHorizontal.Left;
         picture.fillAmount = 0f;
+        Widgets.BottomShade(canvas, 240f);
         Widgets.Label(canvas, "Caption", Caption, TextFont.Unicode, 30, Palette.TextLight, new Vector2(600f, 50f), new Vector2(0f, 118f),
             new Vector2(0.5f, 0f)).outline = true;
         var bar = Widgets.Bar(canvas, "LoadingBar", new Vector2(760f, 30f), new Vector2(0f, 70f), new Vector2(0.5f, 0f));

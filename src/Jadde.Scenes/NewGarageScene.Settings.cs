@@ -29,6 +29,7 @@ public static partial class NewGarageScene
         (g.ControlTypeBTN, g.ControlTypeText) = OptionRow(panel, "ControlType", ControlCaption, -120f);
         g.ControlTypeIcon = Widgets.Icon(g.ControlTypeBTN.gameObject, "ControlTypeIcon", InterfaceArt.ControlTypes[0],
             new Vector2(46f, 46f), new Vector2(-118f, 0f));
+        g.ControlTypeIcon.color = Palette.TextDark;
         g.ControlTypeText.rectTransform.Stretch(70f, 4f, 8f, 4f);
 
         g.CloseSetting = Widgets.Button(panel, "CloseSetting", BackLabel, TextFont.Unicode, Palette.Danger, new Vector2(200f, 64f),

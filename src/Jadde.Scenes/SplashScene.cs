@@ -39,6 +39,7 @@ public static class SplashScene
 
         var canvas = Widgets.Canvas("Canvas");
         Widgets.Backdrop(canvas, "Backdrop", Pictures.Splash, Color.white);
+        Widgets.BottomShade(canvas, 220f);
         Widgets.Label(canvas, "Title", GameTitle, TextFont.Unicode, 120, Palette.Gold, new Vector2(700f, 170f), new Vector2(0f, 110f))
             .outline = true;
         Widgets.Label(canvas, "Subtitle", Subtitle, TextFont.Unicode, 36, Palette.TextLight, new Vector2(600f, 60f), new Vector2(0f, 10f))

@@ -60,7 +60,7 @@ public static class Pictures
                 c.Line(x, y, x, y + pole, 1 + 2.5f * t, Color.FromHex("#4A4F60"));
                 c.Line(x, y + pole, x - side * (4 + 14 * t), y + pole, 1 + 2 * t, Color.FromHex("#4A4F60"));
                 float lampX = x - side * (4 + 14 * t);
-                c.Circle(lampX, y + pole - 1, 5 + 14 * t, Color.FromHex("#FFC861").WithAlpha(0.22f));
+                c.Circle(lampX, y + pole - 1, 3 + 7 * t, Color.FromHex("#FFC861").WithAlpha(0.3f));
                 c.Circle(lampX, y + pole - 1, 1.5f + 3 * t, Color.FromHex("#FFF1C4"));
             }
         return c.ToTexture(name);

@@ -52,7 +52,7 @@ public static class GarageHall
         {
             float z = -4f + i * 4f;
             Props.Block($"Lamp{i}", new Vector3(5f, 0.08f, 0.5f), lamp, new Vector3(0f, Height - 0.2f, z), hall);
-            Props.PointLight($"LampLight{i}", new Vector3(0f, Height - 0.6f, z), Color.FromHex("#FFF1D6"), 1.4f, 11f, hall);
+            Props.PointLight($"LampLight{i}", new Vector3(0f, Height - 0.6f, z), Color.FromHex("#FFF1D6"), 1.8f, 12f, hall);
         }
 
         var sun = new GameObject("Sun");
@@ -62,7 +62,7 @@ public static class GarageHall
         sunLight.intensity = 0.55f;
         sunLight.shadows = LightShadows.Soft;
         RenderSettings.sun = sunLight;
-        RenderSettings.ambientLight = Color.FromHex("#4A5366");
+        RenderSettings.ambientLight = Color.FromHex("#5F697E");
 
         return Turntable(hall);
     }
@@ -73,8 +73,8 @@ public static class GarageHall
         const float radius = 3.2f;
         var stage = new GameObject("Turntable").transform;
         stage.SetParent(hall, false);
-        Props.Piece("Rim", MeshBuilder.Cylinder(radius + 0.08f, 0.1f, 64), Props.Glowing("TurntableRim", Palette.Gold),
-            new Vector3(0f, 0.05f, 0f), stage);
+        var rim = new Material("TurntableRim", Palette.GoldDark) { emissionColor = Palette.GoldDark * 0.5f };
+        Props.Piece("Rim", MeshBuilder.Cylinder(radius + 0.08f, 0.1f, 64), rim, new Vector3(0f, 0.05f, 0f), stage);
         var plate = new Material("TurntablePlate", Color.FromHex("#3B4150"));
         plate.shine = 0.5f;
         Props.Piece("Plate", MeshBuilder.Cylinder(radius, 0.16f, 64), plate, new Vector3(0f, 0.08f, 0f), stage);

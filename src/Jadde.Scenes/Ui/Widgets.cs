@@ -55,6 +55,19 @@ public static class Widgets
         return image;
     }
 
+    /// <summary>A darkening along the bottom of the screen, so captions and bars read over any picture.</summary>
+    public static Image BottomShade(GameObject parent, float height)
+    {
+        var go = Element(parent, "BottomShade", new Vector2(0.5f, 0f), new Vector2(0f, height / 2f), new Vector2(0f, height));
+        var rect = go.GetComponent<RectTransform>()!;
+        rect.anchorMin = new Vector2(0f, 0f);
+        rect.anchorMax = new Vector2(1f, 0f);
+        var image = go.AddComponent<Image>();
+        image.sprite = Sprite.Create(TextureFactory.Gradient(Palette.Night, Palette.Night.WithAlpha(0f)));
+        image.raycastTarget = false;
+        return image;
+    }
+
     /// <summary>A raised, framed panel that catches the pointer, so nothing below it is pressed through it.</summary>
     public static GameObject Panel(GameObject parent, string name, Vector2 size, Vector2 position = default, Vector2? anchor = null)
     {
