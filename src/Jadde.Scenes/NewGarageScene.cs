@@ -53,7 +53,7 @@ public static partial class NewGarageScene
     }
 
     /// <summary>What the parts of the garage hand to each other while it is built.</summary>
-    private sealed class Garage
+    internal sealed class Garage
     {
         public O_O Store = null!;
         public Transform CarStand = null!;
