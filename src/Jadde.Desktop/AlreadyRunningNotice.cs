@@ -16,6 +16,7 @@ public static class AlreadyRunningNotice
 
     public static void Show(string dataFolder, LaunchOptions options)
     {
+        if (DisplayCheck.Problem() is not null) return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(760, 200, GameWindow.Title);
         if (!Raylib.IsWindowReady()) return;

@@ -117,6 +117,11 @@ public sealed class GameWindow : IDisposable
 
     private bool Open()
     {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Log.Error($"Could not open a window. {problem}");
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = screen.WindowFlags();
         if (!vsync) flags &= ~ConfigFlags.VSyncHint;
@@ -124,7 +129,7 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
-            Log.Error("Could not open a window: is there a display (DISPLAY or WAYLAND_DISPLAY)? Under CI, run the game inside xvfb-run.");
+            Log.Error("Could not open a window: the display refused it.");
             return false;
         }
         opened = true;

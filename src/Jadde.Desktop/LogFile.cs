@@ -5,22 +5,26 @@ using Jadde.Platform.Engine;
 namespace Jadde.Desktop;
 
 /// <summary>
-/// Writes the engine's log to the console and to <c>jadde.log</c> in the data folder. The previous run's
-/// log is kept as <c>jadde.previous.log</c>, so a crash report survives one restart.
+/// Writes the engine's log to the console and to <c>jadde.log</c> in the data folder. The file is opened
+/// only once this copy of the game holds the folder's lock, so a second copy never touches the running
+/// one's log; lines logged before that are kept and written first. The previous run's log is kept as
+/// <c>jadde.previous.log</c>, so a crash report survives one restart.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "jadde.log";
     public const string PreviousFileName = "jadde.previous.log";
 
-    private readonly object gate = new();
-    private readonly StreamWriter? writer;
-    private readonly Action<LogLevel, string> sink;
+    private const int MaxEarlyLines = 200;
 
-    private LogFile(StreamWriter? writer, string? path)
+    private readonly object gate = new();
+    private readonly Action<LogLevel, string> sink;
+    private readonly List<string> early = new();
+    private StreamWriter? writer;
+    private bool buffering = true;
+
+    private LogFile()
     {
-        this.writer = writer;
-        FilePath = path;
         sink = Write;
         Log.AddSink(sink);
     }
@@ -28,25 +32,39 @@ public sealed class LogFile : IDisposable
     /// <summary>Errors logged so far.</summary>
     public int ErrorCount { get; private set; }
 
-    /// <summary>The log file, or null when it could not be opened (the console still gets every line).</summary>
-    public string? FilePath { get; }
+    /// <summary>The log file, or null while there is none (the console still gets every line).</summary>
+    public string? FilePath { get; private set; }
 
-    /// <summary>Starts logging; a data folder that refuses the file leaves a console-only log.</summary>
-    public static LogFile Open(string? dataFolder)
+    /// <summary>Starts logging to the console, keeping the lines for the file.</summary>
+    public static LogFile Start() => new();
+
+    /// <summary>Opens the log file in the data folder and writes the lines kept so far; a folder that refuses it leaves a console-only log.</summary>
+    public void OpenIn(string dataFolder)
     {
-        if (dataFolder is null) return new LogFile(null, null);
         string path = Path.Combine(dataFolder, FileName);
+        string[] kept;
+        lock (gate)
+        {
+            buffering = false;
+            kept = early.ToArray();
+            early.Clear();
+        }
         try
         {
             if (File.Exists(path)) File.Move(path, Path.Combine(dataFolder, PreviousFileName), overwrite: true);
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-            return new LogFile(new StreamWriter(stream, new UTF8Encoding(false)), path);
+            var file = new StreamWriter(stream, new UTF8Encoding(false));
+            foreach (var line in kept) file.WriteLine(line);
+            file.Flush();
+            lock (gate)
+            {
+                writer = file;
+                FilePath = path;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var console = new LogFile(null, null);
             Log.Warning($"Could not open the log file {path}: {e.Message} Logging to the console only.");
-            return console;
         }
     }
 
@@ -58,6 +76,11 @@ public sealed class LogFile : IDisposable
         {
             if (level == LogLevel.Error) ErrorCount++;
             (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+            if (buffering)
+            {
+                if (early.Count < MaxEarlyLines) early.Add(line);
+                return;
+            }
             if (writer is null) return;
             try
             {

@@ -45,7 +45,7 @@ public static class Program
             return ExitError;
         }
 
-        using var log = LogFile.Open(dataFolder);
+        using var log = LogFile.Start();
         Log.Info($"Jadde starting; data folder {dataFolder}, seed {options.Seed}.");
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled error: {e.ExceptionObject}");
 
@@ -71,6 +71,7 @@ public static class Program
             Log.Error($"Cannot open the save in {dataFolder}: {e.Message}");
             return ExitError;
         }
+        log.OpenIn(dataFolder);
 
         GameHost? host = null;
         try

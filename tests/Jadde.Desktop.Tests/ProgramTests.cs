@@ -1,0 +1,44 @@
+using Jadde.Platform.Engine;
+
+namespace Jadde.Desktop.Tests;
+
+public sealed class ProgramTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("jadde-desktop-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_exits_with_2()
+    {
+        using var running = PrefsStore.Open(folder);
+        Assert.Equal(Program.ExitAlreadyRunning, Program.Main(["--data-dir", folder, "--frames", "1"]));
+        // The running copy's log is left alone.
+        Assert.False(File.Exists(Path.Combine(folder, LogFile.PreviousFileName)));
+    }
+
+    [Theory]
+    [InlineData("--scene", "Nowhere")]
+    [InlineData("--frames", "0")]
+    [InlineData("--size", "huge")]
+    public void A_command_line_the_game_cannot_run_with_exits_with_the_usage_code(string option, string value)
+    {
+        Assert.Equal(Program.ExitUsage, Program.Main([option, value, "--data-dir", folder]));
+    }
+
+    [Fact]
+    public void The_build_list_holds_the_game_scenes_first_and_the_front_end_test_scene_last()
+    {
+        var names = DesktopBuildList.Create().Names.ToList();
+        Assert.Equal(DesktopTestScenes.FrontEndTest, names[^1]);
+        Assert.Equal(Jadde.Scenes.GameBuildList.Create().Names, names[..^1]);
+    }
+
+    [Fact]
+    public void The_front_end_test_scene_runs_headless_without_errors()
+    {
+        using var host = new HeadlessHost(DesktopBuildList.Create()).Load(DesktopTestScenes.FrontEndTest);
+        host.Step(120);
+        Assert.DoesNotContain(host.Host.RecentLog, line => line.StartsWith("Error", StringComparison.Ordinal));
+    }
+}
