@@ -134,32 +134,46 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Turns the forces and impulses game code gave since the last step into velocity changes for this one.</summary>
+    /// <summary>
+    /// Turns the forces and impulses game code gave since the last step into the velocity changes of
+    /// this one. They are spread over the substeps like gravity, so that a force that holds a body up
+    /// against gravity leaves it truly at rest.
+    /// </summary>
     private void ApplyForces(float dt)
     {
+        pushing.Clear();
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
             if (!rb.hasPendingForces) continue;
             var body = rb.body;
-            if (body is null || rb.outOfSimulation || rb.isKinematic)
-            {
-                rb.ClearPendingForces();
-                continue;
-            }
             Vector3 linear = rb.accForce * dt + rb.accImpulse;
             Vector3 angular = rb.accTorque * dt + rb.accAngularImpulse;
             rb.ClearPendingForces();
+            if (body is null || rb.outOfSimulation || rb.isKinematic) continue;
             if (!JitterMath.IsFinite(linear) || !JitterMath.IsFinite(angular))
             {
                 rb.WarnBadInput("a force");
                 continue;
             }
             if (linear.LengthSquared() < 1e-18f && angular.LengthSquared() < 1e-18f) continue;
-            Vector3 dv = linear / rb.mass;
-            Vector3 dw = JitterMath.MulInverseInertia(body.Data.InverseInertiaWorld, angular);
-            body.Velocity = (body.Velocity.ToV() + dv).ToJ();
-            body.AngularVelocity = (body.AngularVelocity.ToV() + dw).ToJ();
+            if (!body.IsActive) body.SetActivationState(true);
+            rb.pushLinear = linear / rb.mass / world.SubstepCount;
+            rb.pushAngular = angular / world.SubstepCount;
+            pushing.Add(rb);
+        }
+    }
+
+    private void PushSubstep(Jitter2.TimeStep step)
+    {
+        for (int i = 0; i < pushing.Count; i++)
+        {
+            var rb = pushing[i];
+            var body = rb.body;
+            if (body is null || !body.IsActive) continue;
+            ref RigidBodyData data = ref body.Data;
+            data.Velocity += rb.pushLinear.ToJ();
+            data.AngularVelocity += JitterMath.MulInverseInertia(data.InverseInertiaWorld, rb.pushAngular).ToJ();
         }
     }
 

@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld : SceneSystem
     private readonly List<Collider> dirtyColliders = new();
     private readonly List<Rigidbody> dirtyBodies = new();
     private readonly List<RigidBodyShape> shapeBuffer = new();
+    private readonly List<Rigidbody> pushing = new();
     internal readonly Dictionary<ulong, Collider> shapeOwners = new();
     private PhysicsSettings? settings;
     private Vector3 appliedGravity = new(float.NaN);
@@ -36,6 +37,7 @@ public sealed partial class PhysicsWorld : SceneSystem
         };
         world.NarrowPhaseFilter = new ContactFilter(this);
         world.BroadPhaseFilter = new LayerFilter(this);
+        world.PreSubStep += PushSubstep;
         rayPre = AcceptsRayProxy;
         rayPost = AcceptsRayResult;
     }

@@ -36,6 +36,7 @@ public sealed class Rigidbody : Behaviour
     // What game code asked for since the last step; applied at the start of the next one.
     internal Vector3 accForce, accTorque, accImpulse, accAngularImpulse;
     internal bool hasPendingForces;
+    internal Vector3 pushLinear, pushAngular;
     internal bool hasMoveTarget;
     internal Vector3 movePosition;
     internal Quaternion moveRotation = Quaternion.Identity;
@@ -101,7 +102,7 @@ public sealed class Rigidbody : Behaviour
 
     public Vector3 velocity
     {
-        get => body is not null ? body.Velocity.ToV() : storedVelocity;
+        get => body is null ? storedVelocity : body.IsActive ? body.Velocity.ToV() : Vector3.Zero;
         set
         {
             if (!JitterMath.IsFinite(value)) { WarnBadInput(nameof(velocity)); return; }
@@ -113,7 +114,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Spin in radians per second about a world axis.</summary>
     public Vector3 angularVelocity
     {
-        get => body is not null ? body.AngularVelocity.ToV() : storedAngularVelocity;
+        get => body is null ? storedAngularVelocity : body.IsActive ? body.AngularVelocity.ToV() : Vector3.Zero;
         set
         {
             if (!JitterMath.IsFinite(value)) { WarnBadInput(nameof(angularVelocity)); return; }

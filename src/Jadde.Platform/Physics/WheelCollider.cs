@@ -17,6 +17,9 @@ public sealed class WheelCollider : Behaviour
     // Below this ground speed a tyre holds like static friction, so a parked car does not creep.
     private const float StaticSpeed = 0.3f;
 
+    // Halvings that find the tyre's push for the step; twelve leave it within a few thousandths.
+    private const int SolverIterations = 12;
+
     private float wheelRadius = 0.35f;
     private float wheelMass = 20f;
     private float travel = 0.3f;
@@ -207,7 +210,9 @@ public sealed class WheelCollider : Behaviour
         Vector3 groundVelocity = groundBody is { isKinematic: false } ? groundBody.GetPointVelocity(ground.point) : Vector3.Zero;
         contactVelocityOffset = groundVelocity;
         Vector3 pointVelocity = body.Velocity.ToV() + Vector3.Cross(body.AngularVelocity.ToV(), ground.point - com) - groundVelocity;
-        float closing = -Vector3.Dot(pointVelocity, up);
+        // How fast the ray to the ground shortens: speed toward the ground, seen along the suspension.
+        float facing = MathF.Max(Vector3.Dot(up, ground.normal), 0.2f);
+        float closing = -Vector3.Dot(pointVelocity, ground.normal) / facing;
 
         // The spring carries the wheel's share of the weight at its target point, whatever its stiffness.
         float g = gravity.Length();
@@ -226,7 +231,7 @@ public sealed class WheelCollider : Behaviour
             impulse += closing * sprungMass;
         }
         load = force;
-        rb.AddImpulseAt(up * impulse, ground.point, com);
+        rb.AddImpulseAt(ground.normal * (impulse * facing), ground.point, com);
 
         hit.point = ground.point;
         hit.normal = ground.normal;
@@ -276,21 +281,23 @@ public sealed class WheelCollider : Behaviour
         float vy = Vector3.Dot(v, side);
         float speed = MathF.Sqrt(vx * vx + vy * vy);
         float reference = MathF.Max(MathF.Abs(vx), SlowSpeed);
-        float alpha = vy / reference;
+        // Sideways slip is the sine of the slip angle, so a car sliding broadside reads 1, not infinity.
+        float across = MathF.Max(speed, SlowSpeed);
+        float alpha = vy / across;
         int sharing = Math.Max(1, rb.groundedWheels);
         float massX = EffectiveMass(rb, at - com, fwd) / sharing;
         float massY = EffectiveMass(rb, at - com, side) / sharing;
         float r = wheelRadius;
 
         float omega = spinVelocity + motor * dt / inertia;
-        float jx, kappa, limitY;
+        float jx, kappa;
         bool locked = false;
         float stopImpulse = stopTorque * dt;
         float brakeImpulse = 0f;
         {
             // If the brake can hold the wheel still, the tyre works against a locked wheel.
             float kappaLocked = -vx / reference;
-            Limits(kappaLocked, alpha, speed, out float limitXLocked, out float limitYLocked);
+            float limitXLocked = ForwardLimit(kappaLocked, alpha, speed);
             float jLocked = Math.Clamp(-vx * massX, -limitXLocked * dt, limitXLocked * dt);
             float needed = inertia * omega - jLocked * r;
             if (MathF.Abs(needed) <= stopImpulse)
@@ -298,26 +305,61 @@ public sealed class WheelCollider : Behaviour
                 locked = true;
                 jx = jLocked;
                 kappa = kappaLocked;
-                limitY = limitYLocked;
                 omega = 0f;
             }
             else
             {
                 brakeImpulse = MathF.Sign(needed) * stopImpulse;
-                jx = kappa = limitY = 0f;
+                jx = kappa = 0f;
             }
         }
         if (!locked)
         {
             omega -= brakeImpulse / inertia;
             float slipSpeed = omega * r - vx;
-            kappa = slipSpeed / reference;
-            Limits(kappa, alpha, speed, out float limitX, out limitY);
-            float full = slipSpeed / (r * r / inertia + 1f / massX);
-            jx = Math.Clamp(full, -limitX * dt, limitX * dt);
+            float compliance = r * r / inertia + 1f / massX;
+            // The tyre's push and the slip it leaves must agree at the end of the step: solve for the push.
+            float full = slipSpeed / compliance;
+            float lo = 0f, hi = MathF.Abs(full);
+            for (int i = 0; i < SolverIterations; i++)
+            {
+                float mid = 0.5f * (lo + hi);
+                float after = (MathF.Abs(slipSpeed) - mid * compliance) / reference;
+                if (ForwardLimit(after, alpha, speed) * dt > mid) lo = mid;
+                else hi = mid;
+            }
+            jx = MathF.Sign(full) * lo;
             omega -= jx * r / inertia;
+            kappa = (omega * r - vx) / reference;
         }
-        float jy = Math.Clamp(-vy * massY, -limitY * dt, limitY * dt);
+        float jy;
+        {
+            float stop = MathF.Abs(vy) * massY;
+            float lo = 0f, hi = stop;
+            for (int i = 0; i < SolverIterations; i++)
+            {
+                float mid = 0.5f * (lo + hi);
+                float after = (MathF.Abs(vy) - mid / massY) / across;
+                Limits(kappa, after, speed, out _, out float grip);
+                if (grip * dt > mid) lo = mid;
+                else hi = mid;
+            }
+            jy = -MathF.Sign(vy) * lo;
+            alpha = (vy + jy / massY) / across;
+        }
+        // Rolling tyres share one circle of grip between driving or braking and cornering.
+        float circleX = forward.Peak * forward.stiffness * load * dt, circleY = sideways.Peak * sideways.stiffness * load * dt;
+        if (circleX > 0f && circleY > 0f)
+        {
+            float used = (jx / circleX) * (jx / circleX) + (jy / circleY) * (jy / circleY);
+            if (used > 1f)
+            {
+                float keep = 1f / MathF.Sqrt(used);
+                jy *= keep;
+                if (!locked) omega += jx * (1f - keep) * r / inertia;
+                jx *= keep;
+            }
+        }
 
         spinVelocity = float.IsFinite(omega) ? omega : 0f;
         Vector3 impulse = fwd * jx + side * jy;
@@ -332,21 +374,38 @@ public sealed class WheelCollider : Behaviour
         Advance(dt);
     }
 
-    /// <summary>Grip limits along and across the tyre for a pair of slips, shared out by the combined slip.</summary>
+    /// <summary>
+    /// Grip limits along and across the tyre for a pair of slips. While the tyre rolls, each direction
+    /// has its own curve; once it spins or locks, the grip follows the direction it slides in, so a
+    /// locked or spinning tyre loses its hold sideways.
+    /// </summary>
+    private float ForwardLimit(float kappa, float alpha, float speed)
+    {
+        Limits(kappa, alpha, speed, out float x, out _);
+        return x;
+    }
+
     private void Limits(float kappa, float alpha, float speed, out float limitX, out float limitY)
     {
         float exX = MathF.Max(forward.extremumSlip, 1e-3f);
         float exY = MathF.Max(sideways.extremumSlip, 1e-3f);
         float kn = kappa / exX, an = alpha / exY;
-        float rho = MathF.Sqrt(kn * kn + an * an);
-        if (rho < 1e-6f)
+        float rollingX = forward.Evaluate(kappa) * forward.stiffness * load;
+        float rollingY = sideways.Evaluate(alpha) * sideways.stiffness * load;
+        float sliding = Math.Clamp(MathF.Abs(kn) - 1f, 0f, 1f);
+        if (sliding > 0f)
         {
-            limitX = limitY = 0f;
+            float rho = MathF.Sqrt(kn * kn + an * an);
+            float slidingX = forward.Evaluate(rho * exX) * forward.stiffness * load * MathF.Abs(kn) / rho;
+            float slidingY = sideways.Evaluate(rho * exY) * sideways.stiffness * load * MathF.Abs(an) / rho;
+            sliding = sliding * sliding * (3f - 2f * sliding);
+            limitX = rollingX + (slidingX - rollingX) * sliding;
+            limitY = rollingY + (slidingY - rollingY) * sliding;
         }
         else
         {
-            limitX = forward.Evaluate(rho * exX) * forward.stiffness * load * MathF.Abs(kn) / rho;
-            limitY = sideways.Evaluate(rho * exY) * sideways.stiffness * load * MathF.Abs(an) / rho;
+            limitX = rollingX;
+            limitY = rollingY;
         }
         if (speed < StaticSpeed)
         {
@@ -355,6 +414,9 @@ public sealed class WheelCollider : Behaviour
             limitY = MathF.Max(limitY, sideways.Peak * sideways.stiffness * load * hold);
         }
     }
+
+    /// <summary>The most force the tyre can pass along its rolling direction under the present load.</summary>
+    public float peakForwardForce => forward.Peak * forward.stiffness * load;
 
     /// <summary>The mass the body shows to a push at a point along a direction.</summary>
     private static float EffectiveMass(Rigidbody rb, Vector3 arm, Vector3 direction)
