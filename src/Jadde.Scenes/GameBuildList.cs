@@ -6,5 +6,6 @@ public static class GameBuildList
     public static BuildList Create() => new BuildList()
         .Add(SplashScene.Name, SplashScene.Build)
         .Add(LoadingScene.Name, LoadingScene.Build)
-        .Add(NewGarageScene.Name, NewGarageScene.Build);
+        .Add(NewGarageScene.Name, NewGarageScene.Build)
+        .Add(Garage.GarageSpawnTestLevel.Name, Garage.GarageSpawnTestLevel.Build);
 }

@@ -21,7 +21,7 @@ public abstract class LightPagesHandler : Behaviour
     protected override void OnEnable()
     {
         ID = CARID.LI(CarSpawn2020.SelectedCarKey);
-        bool hasPage = HasLightPages(ID) && ID >= 0 && ID < Pages.Count;
+        bool hasPage = HasLightPages(ID) && ID >= 0 && ID < Pages.Count && Pages[ID];
         for (int i = 0; i < Pages.Count; i++)
             if (i != ID && Pages[i]) Pages[i].SetActive(false);
         if (TabButton) TabButton.SetActive(hasPage);

@@ -1,0 +1,57 @@
+using Jadde.Game.Garage;
+using Jadde.Game.Save;
+using Jadde.Platform.Physics;
+using Jadde.Platform.Rendering;
+using Jadde.Scenes.Models;
+
+namespace Jadde.Scenes.Garage;
+
+/// <summary>
+/// A test level, until the city exists: a lot of asphalt where the selected car is spawned with its
+/// saved parts, seen from a fixed camera. It holds what a level gives the player's car: the save store,
+/// the spawner and the road shine.
+/// </summary>
+public static class GarageSpawnTestLevel
+{
+    public const string Name = "GarageSpawnTestLevel";
+
+    public static readonly Vector3 SpawnPoint = new(0f, 0.4f, 0f);
+
+    public static void Build(Scene scene)
+    {
+        var store = new GameObject("Save").AddComponent<O_O>();
+
+        var asphalt = new Material("Asphalt", Color.white, TextureFactory.Asphalt()) { mainTextureScale = new Vector2(20f, 20f) };
+        var ground = Props.Block("Ground", new Vector3(120f, 0.4f, 120f), asphalt, new Vector3(0f, -0.2f, 0f));
+        ground.AddComponent<BoxCollider>().size = new Vector3(120f, 0.4f, 120f);
+        var line = new Material("LaneLine", Color.FromHex("#E8E2C8"));
+        for (int i = -3; i <= 3; i++)
+            Props.Block($"Line{i}", new Vector3(0.15f, 0.01f, 2.4f), line, new Vector3(3f, 0.005f, i * 5f));
+
+        var sun = new GameObject("Sun");
+        sun.transform.localRotation = Rotation.Euler(50f, -40f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.type = LightType.Directional;
+        light.intensity = 1.1f;
+        light.shadows = LightShadows.Soft;
+        RenderSettings.sun = light;
+        RenderSettings.ambientLight = Color.FromHex("#6A7388");
+
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.transform.position = SpawnPoint + new Vector3(-4.2f, 2.1f, 5.2f);
+        cameraObject.transform.LookAt(SpawnPoint + new Vector3(0f, 0.5f, 0f));
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = 50f;
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = Color.FromHex("#8FB3D9");
+
+        var point = new GameObject("SpawnPoint").transform;
+        point.position = SpawnPoint;
+        var spawner = new GameObject("Spawner").AddComponent<SpawnInLevel>();
+        spawner.O_O = store;
+        spawner.Cars = CarCatalogue.Cars.Select(c => CarCatalogue.LevelTemplate(c.Index)).ToList();
+        spawner.point = point;
+
+        new GameObject("Shine").AddComponent<ShaderControl>();
+    }
+}
