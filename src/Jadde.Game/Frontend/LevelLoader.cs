@@ -1,6 +1,8 @@
+using Jadde.Platform.Vehicles;
+
 namespace Jadde.Game.Frontend;
 
-/// <summary>What level buttons call: enter a level through the loading screen, or quit the game.</summary>
+/// <summary>What level buttons call: enter a level through the loading screen, quit, or repair the car.</summary>
 public sealed class LevelLoader : Behaviour
 {
     public const string LevelKey = "LVL";
@@ -14,4 +16,11 @@ public sealed class LevelLoader : Behaviour
     }
 
     public void ExitApp() => Application.Quit();
+
+    /// <summary>Asks the vehicle package to repair the player's car; without one it does nothing.</summary>
+    public void FixCar()
+    {
+        var vehicle = VehicleManager.activePlayerVehicle;
+        if (vehicle is not null) vehicle.repairNow = true;
+    }
 }

@@ -1,6 +1,7 @@
 using Jadde.Game.Frontend;
 using Jadde.Platform.Rendering;
 using Jadde.Platform.UI;
+using Jadde.Platform.Vehicles;
 using Jadde.Scenes.Art;
 
 namespace Jadde.Game.Tests.Scenes;
@@ -83,16 +84,21 @@ public class SettingsTests
     }
 
     [Fact]
-    public void The_control_button_shows_the_icon_and_label_of_each_type()
+    public void The_control_button_sets_the_packages_control_and_shows_its_icon_and_label()
     {
         using var host = SettingsPage();
         var icon = host.Get<Image>(ControlButton + "/ControlTypeIcon");
         Assert.Same(InterfaceArt.ControlTypes[0], icon.sprite);
-        var expected = new[] { (2, "·I¶oÎ"), (3, "n¼v¹w"), (1, "¾µ¨j") };
-        foreach (var (value, label) in expected)
+        Assert.Equal(MobileController.TouchScreen, VehicleSettings.Instance.mobileController);
+        var expected = new[]
+        {
+            (2, "·I¶oÎ", MobileController.SteeringWheel), (3, "n¼v¹w", MobileController.Gyro), (1, "¾µ¨j", MobileController.TouchScreen),
+        };
+        foreach (var (value, label, controller) in expected)
         {
             host.Click(ControlButton).Step();
             Assert.Equal(value, host.Prefs.GetInt("ControlType"));
+            Assert.Equal(controller, VehicleSettings.Instance.mobileController);
             Assert.Same(InterfaceArt.ControlTypes[value - 1], icon.sprite);
             Assert.Equal(label, host.TextOf(ControlButton + "/Text"));
         }
