@@ -116,7 +116,7 @@ public partial class PlayerVehicle
         if (!automaticGear) return;
 
         // From (nearly) standing, holding the brake alone selects reverse; the throttle alone selects first.
-        bool slow = MathF.Abs(forwardSpeed) < 3f;
+        bool slow = speed < 3f;
         bool wantsReverse = currentGear >= 0 && slow && brakePedal > 0.1f && gasPedal < 0.1f;
         bool wantsForward = currentGear <= 0 && slow && gasPedal > 0.1f && brakePedal < 0.1f;
         if (wantsReverse || wantsForward)

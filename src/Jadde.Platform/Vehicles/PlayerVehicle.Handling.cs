@@ -25,7 +25,7 @@ public partial class PlayerVehicle
             if (w.canSteer && w.wheelCollider is { } c) c.steerAngle = appliedSteer;
     }
 
-    /// <summary>Sideways grip by preset: the drift preset loosens the rear, and the handbrake loosens it further.</summary>
+    /// <summary>Sideways grip by preset: the racing preset firms the rear, the drift preset loosens it, and the handbrake loosens it further.</summary>
     private void ApplyGripPreset()
     {
         bool drift = settings.behaviorType == DrivingPreset.Drift;
@@ -37,7 +37,8 @@ public partial class PlayerVehicle
             float factor = 1f;
             if (!w.isFront)
             {
-                if (drift) factor *= 0.78f;
+                // Racing: the rear holds a little harder than the front, so the car runs wide at the limit instead of spinning.
+                factor *= drift ? 0.78f : 1.15f;
                 if (w.canHandbrake && handbrakeInput > 0.1f) factor *= drift ? 0.5f : 0.7f;
             }
             var side = w.baseSideways;
@@ -151,7 +152,8 @@ public partial class PlayerVehicle
             sum += hit.sidewaysSlip;
             n++;
         }
-        driftingNow = MathF.Abs(strongest) > 0.25f;
+        // A car at a crawl does not drift, however its tyres point.
+        driftingNow = speed > 5f && MathF.Abs(strongest) > 0.25f;
         driftAngle = n > 0 && speed > 10f ? 0.75f * (sum / n) : 0f;
     }
 

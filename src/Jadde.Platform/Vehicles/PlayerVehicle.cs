@@ -154,7 +154,7 @@ public partial class PlayerVehicle : Behaviour
     /// <summary>Body damage from 0 (as new) to 1.</summary>
     public float damage { get; private set; }
 
-    /// <summary>True while a rear wheel slides sideways by more than 0.25.</summary>
+    /// <summary>True while a rear wheel slides sideways by more than 0.25 (above a crawl).</summary>
     public bool driftingNow { get; private set; }
 
     /// <summary>0.75 times the rear wheels' sideways sliding above 10 km/h, signed; 0 below.</summary>

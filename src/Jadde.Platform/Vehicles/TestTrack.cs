@@ -8,8 +8,9 @@ namespace Jadde.Platform.Vehicles;
 
 /// <summary>
 /// A test ground for the vehicle package (tests, benchmarks, a look through the front end): a wide
-/// flat apron with a long straight, a ramp with a landing, a row of kerbs, and a marked circle. It is
-/// not in the game's build list. Cars start at <see cref="StartPoint"/> facing +z.
+/// flat apron with a long straight, a ramp, a row of kerbs, and a marked circle. It is not in the
+/// game's build list. Cars start at <see cref="StartPoint"/> facing +z, with nothing to hit within
+/// 150 m.
 /// </summary>
 public static class TestTrack
 {
@@ -19,16 +20,16 @@ public static class TestTrack
     public static readonly Vector3 StartPoint = new(0f, 0f, 0f);
 
     /// <summary>The ramp's foot on the centre line of its lane (+z up the ramp).</summary>
-    public static readonly Vector3 RampFoot = new(40f, 0f, 60f);
+    public static readonly Vector3 RampFoot = new(250f, 0f, 60f);
     public const float RampLength = 14f;
     public const float RampAngle = 12f;
 
-    /// <summary>The first kerb of the row across the lane at x = -40, going +z.</summary>
-    public static readonly Vector3 KerbsStart = new(-40f, 0f, 30f);
+    /// <summary>The first kerb of the row across the lane at x = -250, going +z.</summary>
+    public static readonly Vector3 KerbsStart = new(-250f, 0f, 30f);
     public const float KerbHeight = 0.12f;
     public const int KerbCount = 6;
 
-    public static readonly Vector3 CircleCentre = new(0f, 0f, -150f);
+    public static readonly Vector3 CircleCentre = new(-120f, 0f, -400f);
     public const float CircleRadius = 30f;
 
     /// <summary>The track with a player car at the start, a driving camera and a dashboard.</summary>
@@ -49,12 +50,13 @@ public static class TestTrack
         light.type = LightType.Directional;
         light.intensity = 1.1f;
 
-        var asphalt = new Material("Asphalt", Color.white, TextureFactory.Asphalt()) { mainTextureScale = new Vector2(200f, 200f) };
+        var asphalt = new Material("Asphalt", Color.white, TextureFactory.Asphalt()) { mainTextureScale = new Vector2(250f, 625f) };
         var concrete = new Material("Concrete", new Color(0.85f, 0.85f, 0.85f, 1f), TextureFactory.Concrete());
         var kerbPaint = new Material("Kerb", Color.white, TextureFactory.Stripes(Color.red, Color.white, 64, 4, false));
         var marking = new Material("Marking", Color.yellow);
 
-        Solid("Ground", new Vector3(0f, -0.5f, 0f), Quaternion.Identity, new Vector3(2400f, 1f, 2400f), asphalt);
+        // Open ground for 150 m around the start, and a straight of five kilometres ahead of it.
+        Solid("Ground", new Vector3(0f, -0.5f, 2250f), Quaternion.Identity, new Vector3(3000f, 1f, 7500f), asphalt);
 
         // The ramp: a slab pitched up along +z, its top edge RampLength up the slope; a wider landing further on.
         float pitch = RampAngle * Mathf.Deg2Rad;
