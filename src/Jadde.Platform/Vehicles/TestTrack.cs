@@ -99,7 +99,12 @@ public static class TestTrack
     /// A front-engined, rear-wheel-drive saloon of 1400 kg on the package's components, origin on the
     /// ground under its middle. Its body box is tagged "CarBody".
     /// </summary>
-    public static GameObject Car(string name, Vector3 position, Quaternion rotation, Color? paint = null)
+    public static GameObject Car(string name, Vector3 position, Quaternion rotation, Color? paint = null) =>
+        Car<PlayerVehicle>(name, position, rotation, paint);
+
+    /// <summary>The same car with a vehicle component of the caller's kind (game code's extension of it).</summary>
+    public static GameObject Car<TVehicle>(string name, Vector3 position, Quaternion rotation, Color? paint = null)
+        where TVehicle : PlayerVehicle, new()
     {
         var root = new GameObject(name);
         root.transform.SetPositionAndRotation(position, rotation);
@@ -159,7 +164,7 @@ public static class TestTrack
             wheels.Add(wheel);
         }
 
-        var vehicle = root.AddComponent<PlayerVehicle>();
+        var vehicle = root.AddComponent<TVehicle>();
         vehicle.rigid = rb;
         vehicle.wheels = wheels.ToArray();
         vehicle.centerOfMass = new Vector3(0f, 0.45f, 0.2f);

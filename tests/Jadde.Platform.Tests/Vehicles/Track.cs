@@ -9,11 +9,17 @@ internal sealed class Track : IDisposable
     public const float Frame = 0.02f;
 
     public Track(Vector3? start = null, Quaternion? heading = null, Action<Scene>? extra = null)
+        : this(s => TestTrack.Car(s, start ?? TestTrack.StartPoint, heading ?? Quaternion.Identity), extra)
+    {
+    }
+
+    /// <summary>A track whose player car is built by the given function (for extended vehicle kinds).</summary>
+    public Track(Func<string, GameObject> buildCar, Action<Scene>? extra = null)
     {
         var list = new BuildList().Add(TestTrack.SceneName, scene =>
         {
             TestTrack.Build(scene);
-            var car = TestTrack.Car("PlayerCar", start ?? TestTrack.StartPoint, heading ?? Quaternion.Identity);
+            var car = buildCar("PlayerCar");
             car.tag = TestTrack.PlayerTag;
             extra?.Invoke(scene);
         });
@@ -29,8 +35,6 @@ internal sealed class Track : IDisposable
     public Rigidbody Body => Car.rigid!;
 
     public Vector3 Position => Car.transform.position;
-
-    public float Seconds(float s) => s;
 
     /// <summary>Lets the car settle on its springs.</summary>
     public void Settle() => Run(1f);
