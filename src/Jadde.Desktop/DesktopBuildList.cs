@@ -7,5 +7,5 @@ namespace Jadde.Desktop;
 public static class DesktopBuildList
 {
     public static BuildList Create() =>
-        GameBuildList.Create().Add(DesktopTestScenes.FrontEndTest, DesktopTestScenes.BuildFrontEndTest);
+        Jadde.Scenes.Models.CarShowroomScene.AddTo(GameBuildList.Create().Add(DesktopTestScenes.FrontEndTest, DesktopTestScenes.BuildFrontEndTest));
 }

@@ -111,6 +111,8 @@ internal static class CarBodyMesh
                 return Surface.Paint;
             case BodyRing.CabinSide:
                 if (s.CentrePillar && MathF.Abs(z - pillar) < 0.045f) return Surface.Trim;
+                // Beside the windscreen the side is the pillar's root, painted.
+                if (z > s.WindscreenTop) return Surface.Paint;
                 if (z < s.RoofRear && s.PaintedRearQuarter) return Surface.Paint;
                 return Surface.Glass;
             default:
@@ -202,23 +204,28 @@ internal static class CarBodyMesh
         }
     }
 
-    /// <summary>A slab lying on a mount: width and height from the mount's scale, standing proud by <paramref name="proud"/>.</summary>
-    private static void Slab(MeshWriter w, Surface surface, Mount at, float widthScale, float heightScale, float proud, float thickness = 0.02f)
+    /// <summary>A rounded slab on a mount: its size from the mount's scale, standing proud by <paramref name="proud"/>.</summary>
+    private static void Slab(MeshWriter w, Surface surface, Mount at, float widthScale, float heightScale, float proud, float slant, float thickness = 0.04f)
     {
         w.Slot((int)surface);
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, at.Rotation);
-        w.Box(at.Position + forward * (proud - thickness * 0.5f), new Vector3(at.Scale.X * widthScale, at.Scale.Y * heightScale, thickness), at.Rotation);
+        var size = new Vector2(at.Scale.X * widthScale, at.Scale.Y * heightScale);
+        w.RoundedSlab(at.Position + forward * proud, at.Rotation, size, MathF.Min(size.X, size.Y) * 0.3f, thickness, slant);
     }
+
+    /// <summary>How far a lamp's top edge leans toward the car's side, by its side (-1 left, 1 right).</summary>
+    private static float Sweep(CarShape s, float x) => s.NoseLength >= 0.4f ? 0.18f * MathF.Sign(x) : 0f;
 
     private static void Front(MeshWriter w, CarProfile profile, CarLayout layout)
     {
         var s = profile.Shape;
         foreach (var lamp in layout.HeadLamps)
         {
-            Slab(w, Surface.Trim, lamp, 1.12f, 1.2f, 0.008f, 0.04f);
-            Slab(w, Surface.HeadLamp, lamp, 1f, 1f, 0.014f, 0.02f);
-            var indicator = lamp with { Position = lamp.Position + Vector3.Transform(new Vector3(MathF.Sign(lamp.Position.X) * -lamp.Scale.X * 0.42f, -lamp.Scale.Y * 0.32f, 0f), lamp.Rotation) };
-            Slab(w, Surface.Indicator, indicator, 0.14f, 0.3f, 0.016f, 0.01f);
+            float sweep = Sweep(s, lamp.Position.X);
+            Slab(w, Surface.Trim, lamp, 1.1f, 1.22f, 0.01f, sweep, 0.06f);
+            Slab(w, Surface.HeadLamp, lamp, 1f, 1f, 0.016f, sweep);
+            var indicator = lamp with { Position = lamp.Position + Vector3.Transform(new Vector3(MathF.Sign(lamp.Position.X) * lamp.Scale.X * 0.36f, -lamp.Scale.Y * 0.22f, 0f), lamp.Rotation) };
+            Slab(w, Surface.Indicator, indicator, 0.16f, 0.34f, 0.019f, 0f, 0.02f);
         }
 
         float z = s.Front;
@@ -260,8 +267,8 @@ internal static class CarBodyMesh
         var s = profile.Shape;
         foreach (var lamp in layout.TailLamps)
         {
-            Slab(w, Surface.Trim, lamp, 1.08f, 1.2f, 0.006f, 0.03f);
-            Slab(w, Surface.TailLamp, lamp, 1f, 1f, 0.012f, 0.02f);
+            Slab(w, Surface.Trim, lamp, 1.08f, 1.22f, 0.008f, 0f, 0.05f);
+            Slab(w, Surface.TailLamp, lamp, 1f, 1f, 0.013f, 0f);
         }
         float z = s.Rear;
         float hw = profile.HalfWidth(z);
@@ -283,23 +290,24 @@ internal static class CarBodyMesh
     private static void Mirrors(MeshWriter w, CarProfile profile)
     {
         var s = profile.Shape;
-        float z = s.WindscreenBase - 0.16f;
-        float hw = profile.CabinHalfWidth(z);
-        float y = profile.CabinFoot(z) + 0.1f;
+        float z = s.WindscreenBase - 0.14f;
+        float inner = profile.CabinHalfWidth(z) - 0.02f, outer = profile.HalfWidth(z) + 0.13f;
+        float y = profile.CabinFoot(z) + 0.09f;
         for (int side = -1; side <= 1; side += 2)
         {
             w.Slot((int)Surface.Paint);
             Span<Vector3> c =
             [
-                new(side * (hw + 0.02f), y - 0.05f, z + 0.04f), new(side * (hw + 0.2f), y - 0.04f, z + 0.02f),
-                new(side * (hw + 0.2f), y + 0.06f, z + 0.02f), new(side * (hw + 0.02f), y + 0.05f, z + 0.04f),
-                new(side * (hw + 0.02f), y - 0.05f, z - 0.05f), new(side * (hw + 0.2f), y - 0.04f, z - 0.03f),
-                new(side * (hw + 0.2f), y + 0.06f, z - 0.03f), new(side * (hw + 0.02f), y + 0.05f, z - 0.05f),
+                new(side * inner, y - 0.05f, z + 0.05f), new(side * outer, y - 0.04f, z + 0.02f),
+                new(side * outer, y + 0.06f, z + 0.02f), new(side * inner, y + 0.04f, z + 0.05f),
+                new(side * inner, y - 0.05f, z - 0.04f), new(side * outer, y - 0.04f, z - 0.04f),
+                new(side * outer, y + 0.06f, z - 0.04f), new(side * inner, y + 0.04f, z - 0.04f),
             ];
             w.Hexahedron(c);
             w.Slot((int)Surface.Chrome);
-            w.FlatQuad(new Vector3(side * (hw + 0.03f), y - 0.035f, z - 0.052f), new Vector3(side * (hw + 0.03f), y + 0.04f, z - 0.052f),
-                new Vector3(side * (hw + 0.19f), y + 0.05f, z - 0.032f), new Vector3(side * (hw + 0.19f), y - 0.03f, z - 0.032f), -Vector3.UnitZ);
+            float from = outer - 0.15f;
+            w.FlatQuad(new Vector3(side * from, y - 0.035f, z - 0.042f), new Vector3(side * from, y + 0.045f, z - 0.042f),
+                new Vector3(side * (outer - 0.01f), y + 0.05f, z - 0.042f), new Vector3(side * (outer - 0.01f), y - 0.03f, z - 0.042f), -Vector3.UnitZ);
         }
     }
 
@@ -325,19 +333,22 @@ internal static class CarBodyMesh
     private static void Interior(MeshWriter w, CarProfile profile)
     {
         var s = profile.Shape;
-        float floorZ0 = s.RearWindowBase + 0.1f, floorZ1 = s.WindscreenBase - 0.05f;
-        float floor = MathF.Min(profile.CabinFoot(floorZ0), profile.CabinFoot(floorZ1)) - 0.2f;
-        float hw = profile.CabinHalfWidth((s.WindscreenTop + s.RoofRear) * 0.5f) - 0.04f;
-        w.Box(new Vector3(0f, floor, (floorZ0 + floorZ1) * 0.5f), new Vector3(hw * 2f, 0.04f, floorZ1 - floorZ0));
+        float front = s.WindscreenBase - 0.05f, rear = s.RearWindowBase + 0.1f;
+        float seatZ = s.WindscreenTop - 0.4f;
+        float foot = profile.CabinFoot(seatZ);
+        float headroom = profile.CabinTop(seatZ) - foot;
+        float floor = foot - 0.22f;
+        float hw = profile.CabinHalfWidth(seatZ) - 0.05f;
+        w.Box(new Vector3(0f, floor, (front + rear) * 0.5f), new Vector3(hw * 2f, 0.04f, front - rear));
         // The dashboard under the windscreen.
-        float dashZ = s.WindscreenTop + (s.WindscreenBase - s.WindscreenTop) * 0.45f;
-        float dashTop = profile.CabinFoot(dashZ) + 0.04f;
-        w.Box(new Vector3(0f, (dashTop + floor) * 0.5f, dashZ), new Vector3(hw * 2f, dashTop - floor, 0.35f));
-        float seatZ = s.WindscreenTop - 0.45f;
+        float dashZ = s.WindscreenTop + (s.WindscreenBase - s.WindscreenTop) * 0.55f;
+        float dashTop = profile.CabinFoot(dashZ) + 0.05f;
+        w.Box(new Vector3(0f, (dashTop + floor) * 0.5f, dashZ), new Vector3(profile.CabinHalfWidth(dashZ) * 2f - 0.1f, dashTop - floor, 0.3f));
+        float back = MathF.Min(0.55f, (headroom + 0.22f) * 0.62f);
         foreach (float x in new[] { -hw * 0.5f, hw * 0.5f })
         {
-            w.Box(new Vector3(x, floor + 0.2f, seatZ), new Vector3(hw * 0.75f, 0.12f, 0.5f));
-            w.Box(new Vector3(x, floor + 0.5f, seatZ - 0.27f), new Vector3(hw * 0.75f, 0.6f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.2f));
+            w.Box(new Vector3(x, floor + 0.16f, seatZ), new Vector3(hw * 0.72f, 0.1f, 0.45f));
+            w.Box(new Vector3(x, floor + 0.16f + back * 0.5f, seatZ - 0.25f), new Vector3(hw * 0.72f, back, 0.09f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.18f));
         }
     }
 }

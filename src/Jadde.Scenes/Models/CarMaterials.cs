@@ -22,10 +22,7 @@ internal static class CarMaterials
     public static readonly Material TailLamp = Lamp("Tail lamp", "#C0101A", "#70060A");
     public static readonly Material Indicator = Lamp("Indicator", "#F59A1B", "#5A3000");
 
-    public static readonly Material Glass = new("Glass", new Color(0.08f, 0.11f, 0.14f, 0.72f))
-    {
-        blendMode = MaterialBlend.Transparent,
-    };
+    public static readonly Material Glass = GlassLook();
 
     /// <summary>What a light or logo overlay shows until its shop dresses it: nothing.</summary>
     public static readonly Material BlankDecal = new("Decal", Color.white, Clear)
@@ -33,6 +30,13 @@ internal static class CarMaterials
         blendMode = MaterialBlend.Transparent,
     };
 
+
+    private static Material GlassLook()
+    {
+        var m = new Material("Glass", new Color(0.05f, 0.07f, 0.09f, 0.86f)) { blendMode = MaterialBlend.Transparent, shine = 0.75f };
+        m.SetFloat(Material.GlossinessProperty, 0.95f);
+        return m;
+    }
 
     public static Material Surface(string name, string hex, float gloss)
     {

@@ -1,6 +1,8 @@
 using Jadde.Game.Garage;
+using Jadde.Platform.Audio;
 using Jadde.Platform.Physics;
 using Jadde.Platform.Rendering;
+using Jadde.Platform.Vehicles;
 
 namespace Jadde.Scenes.Models;
 
@@ -101,15 +103,45 @@ internal sealed class CarModel
         body.mass = Car.Mass;
         body.angularDrag = 0.05f;
 
+        // Small cars drive their front wheels, the rest their rear ones.
+        bool frontDrive = Car.Index == 0;
+        var wheels = new VehicleWheel[4];
         for (int i = 0; i < 4; i++)
         {
             var holder = root.transform.Find("Suspension " + WheelNames[i])!;
-            var wheel = holder.gameObject.GetComponent<WheelCollider>()!;
-            wheel.suspensionSpring = new JointSpring(Car.Mass * 30f, Car.Mass * 3f, 0.5f);
-            wheel.forwardFriction = new WheelFrictionCurve(0.15f, 1.05f, 0.6f, 0.75f, 1f);
-            wheel.sidewaysFriction = new WheelFrictionCurve(0.14f, 1.05f, 0.55f, 0.8f, 1f);
-            wheel.forceAppPointDistance = 0.15f;
+            var collider = holder.gameObject.GetComponent<WheelCollider>()!;
+            collider.suspensionSpring = new JointSpring(Car.Mass * 30f, Car.Mass * 3f, 0.5f);
+            collider.forwardFriction = new WheelFrictionCurve(0.15f, 1.05f, 0.6f, 0.75f, 1f);
+            collider.sidewaysFriction = new WheelFrictionCurve(0.14f, 1.05f, 0.55f, 0.8f, 1f);
+            collider.forceAppPointDistance = 0.15f;
+            bool front = i < 2;
+            var wheel = holder.gameObject.AddComponent<VehicleWheel>();
+            wheel.wheelCollider = collider;
+            wheel.wheelModel = root.transform.Find("Wheel " + WheelNames[i]);
+            wheel.canSteer = front;
+            wheel.canPower = front == frontDrive;
+            wheel.canHandbrake = !front;
+            wheels[i] = wheel;
         }
+
+        var vehicle = root.AddComponent<PlayerVehicle>();
+        vehicle.rigid = body;
+        vehicle.wheels = wheels;
+        vehicle.centerOfMass = new Vector3(0f, s.GroundClearance + 0.3f, (s.FrontAxle + s.RearAxle) * 0.5f + 0.1f);
+        vehicle.engineTorque = Car.EngineTorque;
+        vehicle.maxspeed = Car.TopSpeed;
+        var engine = root.AddComponent<AudioSource>();
+        engine.clip = SoundFactory.EngineHum();
+        engine.loop = true;
+        engine.playOnAwake = false;
+        vehicle.engineSound = engine;
+        var skidNoise = new GameObject("Skid");
+        skidNoise.transform.SetParent(root.transform, false);
+        var skid = skidNoise.AddComponent<AudioSource>();
+        skid.clip = SoundFactory.Skid();
+        skid.loop = true;
+        skid.playOnAwake = false;
+        vehicle.skidSound = skid;
 
         var dresser = root.AddComponent<UpdateAllSaves>();
         DressWith(dresser);

@@ -33,8 +33,22 @@ internal sealed class CarProfile(CarShape shape)
 
     public bool HasBed => Shape.BedFloorHeight > 0f;
 
+    /// <summary>How far back from each end the body rounds off into its end faces.</summary>
+    private const float EndRounding = 0.22f;
+
+    /// <summary>0 away from the ends, rising to 1 at the very front or rear along a quarter circle.</summary>
+    private float EndCurve(float z)
+    {
+        float e = MathF.Max(z - (Shape.Front - EndRounding), Shape.Rear + EndRounding - z) / EndRounding;
+        if (e <= 0f) return 0f;
+        e = MathF.Min(e, 1f);
+        return 1f - MathF.Sqrt(1f - e * e);
+    }
+
     /// <summary>Height of the body's top along its centre line (the hood, the deck, the bed floor).</summary>
-    public float Top(float z)
+    public float Top(float z) => RawTop(z) - 0.045f * EndCurve(z);
+
+    private float RawTop(float z)
     {
         var s = Shape;
         float hoodFront = s.Front - s.NoseLength;
@@ -93,7 +107,7 @@ internal sealed class CarProfile(CarShape shape)
         if (front > 0f) y += 0.1f * front * front;
         float rear = (s.Rear + 0.3f - z) / 0.3f;
         if (rear > 0f) y += 0.12f * rear * rear;
-        y = MathF.Max(y, ArchAt(z, 0f));
+        y = MathF.Max(y, ArchAt(z, 0f)) + 0.05f * EndCurve(z);
         return MathF.Min(y, Shoulder(z) - 0.05f);
     }
 
@@ -107,6 +121,7 @@ internal sealed class CarProfile(CarShape shape)
         if (tf > 0f) hw *= 1f - s.PlanRounding * MathF.Pow(Clamp01(tf), 2.2f);
         float tr = (s.Rear + rearZone - z) / rearZone;
         if (tr > 0f) hw *= 1f - s.PlanRounding * MathF.Pow(Clamp01(tr), 2.2f);
+        hw *= 1f - 0.16f * EndCurve(z);
         if (s.ArchFlare > 0f)
         {
             foreach (float axle in new[] { s.FrontAxle, s.RearAxle })

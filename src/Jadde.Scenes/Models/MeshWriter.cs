@@ -200,6 +200,45 @@ internal sealed class MeshWriter
         }
     }
 
+    /// <summary>
+    /// A rounded rectangle <paramref name="size"/> wide and tall, <paramref name="thickness"/> deep,
+    /// its face on the local z = 0 plane facing +z and its back sunk behind it; placed by
+    /// <paramref name="centre"/> and <paramref name="rotation"/>. <paramref name="slant"/> moves the
+    /// top edge sideways by that share of the width (swept lamps).
+    /// </summary>
+    public void RoundedSlab(Vector3 centre, Quaternion rotation, Vector2 size, float radius, float thickness, float slant = 0f)
+    {
+        const int corner = 4;
+        Vector2 h = size * 0.5f;
+        float r = MathF.Min(radius, MathF.Min(h.X, h.Y) * 0.95f);
+        Span<Vector2> outline = stackalloc Vector2[corner * 4];
+        Vector2[] centres = [new(h.X - r, h.Y - r), new(-h.X + r, h.Y - r), new(-h.X + r, -h.Y + r), new(h.X - r, -h.Y + r)];
+        for (int c = 0; c < 4; c++)
+        {
+            for (int i = 0; i < corner; i++)
+            {
+                float a = (c + i / (float)(corner - 1)) * MathF.PI * 0.5f;
+                Vector2 p = centres[c] + r * new Vector2(MathF.Cos(a), MathF.Sin(a));
+                p.X += slant * size.X * (p.Y / size.Y);
+                outline[c * corner + i] = p;
+            }
+        }
+        var saved = Placement;
+        Placement = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(centre) * saved;
+        var front = Vector3.UnitZ;
+        int mid = Vertex(Vector3.Zero, front, new Vector2(0.5f, 0.5f));
+        for (int i = 0; i < outline.Length; i++)
+        {
+            Vector2 a = outline[i], b = outline[(i + 1) % outline.Length];
+            int ia = Vertex(new Vector3(a, 0f), front, a / size + new Vector2(0.5f)), ib = Vertex(new Vector3(b, 0f), front, b / size + new Vector2(0.5f));
+            Triangle(mid, ia, ib, front);
+            Vector2 e = b - a;
+            Vector3 side = Vector3.Normalize(new Vector3(e.Y, -e.X, 0f));
+            FlatQuad(new Vector3(a, 0f), new Vector3(a, -thickness), new Vector3(b, -thickness), new Vector3(b, 0f), side);
+        }
+        Placement = saved;
+    }
+
     /// <summary>A cylinder along z from z0 to z1 (a pipe), closed at both ends.</summary>
     public void CylinderZ(Vector2 centreXY, float radius, float z0, float z1, int segments, Vector2? squash = null)
     {
