@@ -116,6 +116,24 @@ public class CarCatalogueTests
     }
 
     [Fact]
+    public void The_wheels_come_front_left_front_right_rear_left_rear_right_with_their_colliders()
+    {
+        using var host = EmptyLevel();
+        var car = CarCatalogue.BuildShowroomCar(2);
+        var (wheels, colliders) = CarCatalogue.WheelsOf(car);
+        Assert.Equal(4, wheels.Length);
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.Equal(i % 2 == 0, wheels[i].transform.localPosition.X < 0f);
+            Assert.Equal(i < 2, wheels[i].transform.localPosition.Z > 0f);
+            Assert.Equal(wheels[i].transform.localPosition.X, colliders[i].transform.localPosition.X);
+            Assert.Equal(wheels[i].transform.localPosition.Z, colliders[i].transform.localPosition.Z);
+            Assert.True(colliders[i].gameObject.CompareTag(CarTags.Suspension));
+        }
+        Assert.Throws<ArgumentException>(() => CarCatalogue.WheelsOf(new GameObject("Not a car")));
+    }
+
+    [Fact]
     public void Two_copies_of_a_car_share_their_meshes_and_materials()
     {
         using var host = EmptyLevel();
