@@ -1,4 +1,6 @@
 using Jadde.Platform.Rendering;
+using Jadde.Platform.UI;
+using Jadde.Scenes.Ui;
 
 namespace Jadde.Scenes.Models;
 
@@ -25,6 +27,7 @@ public static class CarShowroomScene
             build.Add($"{Prefix}{car}DressedRear", _ => Build(car, View.Rear, dressed: true));
         }
         build.Add(Prefix + "All", _ => BuildLineUp());
+        build.Add(Prefix + "Icons", _ => BuildIconSheet());
         return build;
     }
 
@@ -86,6 +89,31 @@ public static class CarShowroomScene
             car.transform.rotation = Rotation.Euler(0f, 20f, 0f);
         }
         Eye(new Vector3(5f, 7f, 11f), new Vector3(0f, 0.4f, -3.5f), 48f);
+    }
+
+    /// <summary>Every shop's icons in rows, the car badges and the skin pictures under them.</summary>
+    private static void BuildIconSheet()
+    {
+        var eye = new GameObject("Camera") { tag = Camera.MainCameraTag };
+        var camera = eye.AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = Color.FromHex("#1B1E24");
+        var canvas = Widgets.Canvas("Canvas");
+        const float cell = 46f;
+        var rows = Enum.GetNames<ShopKind>().Where(n => !n.StartsWith("CapotLogoR") && !n.StartsWith("Glass") && !n.StartsWith("Side"))
+            .Select(n => Enumerable.Range(0, PartCatalogue.ItemCount(n)).Select(i => (Texture)PartCatalogue.Icon(n, i)).ToList()).ToList();
+        rows.Add(CarCatalogue.Cars.Select(c => (Texture)CarCatalogue.Logo(c.Index)).ToList());
+        for (int r = 0; r < rows.Count; r++)
+            for (int i = 0; i < rows[r].Count; i++)
+                Picture(canvas, rows[r][i], new Vector2(30f + i * (cell + 4f), -30f - r * (cell + 4f)), new Vector2(cell, cell));
+        for (int k = 1; k < PartCatalogue.Skins.Count; k++)
+            Picture(canvas, PartCatalogue.Skins[k].mainTexture!, new Vector2(700f, -30f - (k - 1) * 128f), new Vector2(240f, 120f));
+    }
+
+    private static void Picture(GameObject canvas, Texture texture, Vector2 topLeft, Vector2 size)
+    {
+        var go = Widgets.Element(canvas, texture.name, new Vector2(0f, 1f), topLeft + new Vector2(size.X, -size.Y) * 0.5f, size);
+        go.AddComponent<RawImage>().texture = texture;
     }
 
     /// <summary>Puts a spread of shop items on the car straight away, as the shops would.</summary>
