@@ -36,9 +36,10 @@ public sealed partial class PhysicsWorld
         public float separation;
     }
 
-    private readonly Dictionary<PairKey, PairState> pairs = new();
-    private readonly List<ContactEvent> events = new();
-    private readonly List<PointRecord> points = new();
+    // Sized for a busy level up front, so that the first crashes of a drive do not grow them mid-step.
+    private readonly Dictionary<PairKey, PairState> pairs = new(256);
+    private readonly List<ContactEvent> events = new(256);
+    private readonly List<PointRecord> points = new(1024);
     private readonly Collision collision = new();
 
     private static readonly Dictionary<Type, bool> CollisionListenerTypes = new();

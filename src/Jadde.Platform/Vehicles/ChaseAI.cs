@@ -30,7 +30,7 @@ public class ChaseAI : Behaviour
     /// <summary>Steering angle to the target, in degrees, that steers fully.</summary>
     public float fullSteerAngle = 30f;
 
-    /// <summary>Slows to a crawl this close to the target, in metres.</summary>
+    /// <summary>Stops this close to the target, in metres; it follows a moving target at twice this.</summary>
     public float stopDistance = 6f;
 
     public int obstacleLayerMask = Jadde.Platform.Physics.Physics.DefaultRaycastLayers;
@@ -129,11 +129,14 @@ public class ChaseAI : Behaviour
             return;
         }
 
-        float wanted = MathF.Min(maximumSpeed, 15f + MathF.Max(0f, distance - stopDistance) * 2.5f);
+        // Close up, keep the target's pace at a distance instead of running into it.
+        float targetSpeed = chaseTarget.GetComponentInParent<Rigidbody>() is { } body ? body.velocity.Length() * 3.6f : 0f;
+        float gap = distance - stopDistance * 2f;
+        float wanted = Math.Clamp(targetSpeed + gap * 2.5f, 0f, maximumSpeed);
         if (MathF.Abs(angle) > 60f) wanted = MathF.Min(wanted, 45f);
-        float throttle = car.speed < wanted ? 1f : 0f;
-        float brake = car.speed > wanted + 15f ? 1f : 0f;
-        if (distance < stopDistance)
+        float throttle = car.speed < wanted ? Math.Clamp((wanted - car.speed) * 0.1f, 0.2f, 1f) : 0f;
+        float brake = car.speed > wanted + 8f ? 1f : 0f;
+        if (distance < stopDistance || distance < stopDistance * 2f && MathF.Abs(angle) < 30f && car.speed > targetSpeed)
         {
             throttle = 0f;
             brake = car.speed > 3f ? 1f : 0f;
