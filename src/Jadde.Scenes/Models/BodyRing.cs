@@ -40,7 +40,7 @@ internal sealed class BodyRing
         Surface.Trim, Surface.Trim, Surface.Paint, Surface.Paint, Surface.Accent, Surface.Paint, Surface.Paint, Surface.Paint, Surface.Paint,
     ];
 
-    public const float StripeHalfWidth = 0.011f;
+    public const float StripeHalfWidth = 0.018f;
 
     /// <summary>The body's outline at z.</summary>
     public static BodyRing At(CarProfile profile, float z)
