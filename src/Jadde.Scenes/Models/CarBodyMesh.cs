@@ -257,9 +257,12 @@ internal static class CarBodyMesh
         float intakeY = bottom + (top - bottom) * 0.18f;
         w.Slot((int)Surface.Trim);
         w.Box(new Vector3(0f, intakeY, z + 0.004f), new Vector3(hw * 1.3f, (top - bottom) * 0.16f, 0.02f), face);
-        w.Slot((int)Surface.Plate);
-        float plateY = s.NoseLength < 0.25f ? bottom + (top - bottom) * 0.3f : grilleY - grilleHeight * 0.5f - 0.03f;
-        w.Box(new Vector3(0f, MathF.Max(plateY, intakeY + 0.06f), z + 0.012f), new Vector3(0.44f, 0.1f, 0.012f), face);
+        // Only an upright nose has room for a plate; low sloping noses go without, as sports cars do.
+        if (s.NoseLength < 0.25f)
+        {
+            w.Slot((int)Surface.Plate);
+            w.Box(new Vector3(0f, MathF.Max(bottom + (top - bottom) * 0.3f, intakeY + 0.07f), z + 0.012f), new Vector3(0.44f, 0.1f, 0.012f), face);
+        }
     }
 
     private static void Rear(MeshWriter w, CarProfile profile, CarLayout layout)

@@ -37,6 +37,25 @@ public class LevelTemplateTests
         Assert.InRange(Vector3.Dot(car.transform.up, Vector3.UnitY), 0.995f, 1f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void The_level_car_drives_off_and_turns_under_the_players_keys(int index)
+    {
+        using var host = EmptyLevel();
+        var car = EngineObject.Instantiate(CarCatalogue.LevelTemplate(index), new Vector3(0f, 0.2f, 0f), Quaternion.Identity);
+        host.StepSeconds(1f);
+        host.Press(KeyCode.UpArrow).StepSeconds(3f);
+        var vehicle = car.GetComponent<PlayerVehicle>()!;
+        Assert.True(vehicle.speed > 30f, $"car {index} reached only {vehicle.speed} km/h");
+        Assert.True(car.transform.position.Z > 10f);
+        float heading = car.transform.eulerAngles.Y;
+        host.Press(KeyCode.RightArrow).StepSeconds(1.5f);
+        Assert.True(Vector3.Dot(car.transform.forward, Vector3.UnitX) > 0.2f, $"car {index} did not turn right (heading {heading} -> {car.transform.eulerAngles.Y})");
+        Assert.InRange(Vector3.Dot(car.transform.up, Vector3.UnitY), 0.9f, 1f);
+    }
+
     [Fact]
     public void A_spawned_car_comes_dressed_in_its_saved_parts_after_the_short_delay()
     {
