@@ -16,8 +16,6 @@ public sealed class TouchDragAxes : Behaviour
     private Func<float>? dragX;
     private Func<float>? dragY;
 
-    public bool Dragging => dragging;
-
     protected override void OnEnable()
     {
         dragX ??= () => dragging ? Input.mouseDelta.X * unitsPerPixel : 0f;

@@ -69,7 +69,7 @@ public static class CarSelectionScreen
         Widgets.Label(card, name + "Title", title, TextFont.Unicode, 22, Palette.TextLight, new Vector2(70f, 34f), new Vector2(160f, y));
         var bar = Widgets.Bar(card, name, new Vector2(180f, 22f), new Vector2(40f, y));
         bar.maxValue = RatingScale;
-        var number = Widgets.Label(card, name + "TXT", "", TextFont.Unicode, 22, Palette.GoldLight, new Vector2(60f, 34f), new Vector2(-85f, y));
+        var number = Widgets.Label(card, name + "TXT", "", TextFont.Unicode, 22, Palette.GoldLight, new Vector2(44f, 34f), new Vector2(-62f, y));
         return (bar, number);
     }
 }
