@@ -1,4 +1,5 @@
 using Jadde.Game.Garage;
+using static Jadde.Game.Tests.Garage.GarageTestSupport;
 using Jadde.Game.Tests.Scenes;
 
 namespace Jadde.Game.Tests.Garage;
@@ -102,5 +103,20 @@ public class TuningCameraTests
         Assert.Equal(new Vector3(0f, 0f, 5f), target.position);
         Assert.True(rig.Camera.OrbitYaw > 0f);
         Assert.True(rig.Camera.DesiredDistance < 5f);
+    }
+
+    [Fact]
+    public void In_the_garage_a_drag_over_the_car_orbits_the_camera_and_a_drag_from_a_tab_does_not()
+    {
+        using var host = FreshGarage().OpenTuning();
+        var camera = host.Single<TuningCamera>();
+        var start = camera.transform.rotation;
+
+        host.PointerDown(Tab("RoofTab")).MovePointer(new Vector2(700f, 300f)).MovePointer(new Vector2(500f, 300f)).PointerUp();
+        Assert.True(Rotation.Angle(start, camera.transform.rotation) < 0.01f);
+
+        host.PointerDownAt(new Vector2(640f, 300f)).MovePointer(new Vector2(700f, 300f)).MovePointer(new Vector2(760f, 300f)).PointerUp();
+        Assert.True(Rotation.Angle(start, camera.transform.rotation) > 1f);
+        Assert.Equal(camera.CurrentDistance, Vector3.Distance(camera.transform.position, camera.target!.position), 3);
     }
 }
