@@ -54,8 +54,9 @@ public sealed class TuningCamera : Behaviour
         }
         distance = currentDistance = desiredDistance = Vector3.Distance(transform.position, target!.position);
         smoothedRotation = currentRotation = desiredRotation = transform.rotation;
-        orbitYaw = VectorMath.Angle(Vector3.UnitX, transform.right);
-        orbitPitch = VectorMath.Angle(Vector3.UnitY, transform.up);
+        // Signed, so a camera turned left of the world axes or looking up keeps its side on the next drag.
+        orbitYaw = VectorMath.SignedAngle(Vector3.UnitX, transform.right, Vector3.UnitY);
+        orbitPitch = VectorMath.SignedAngle(Vector3.UnitY, transform.up, transform.right);
     }
 
     protected override void LateUpdate()

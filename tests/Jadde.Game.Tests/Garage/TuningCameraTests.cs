@@ -55,6 +55,23 @@ public class TuningCameraTests
         Assert.Equal(Vector3.Zero, rig.Camera.transform.position);
     }
 
+    [Theory]
+    [InlineData(30f, 20f)]
+    [InlineData(-50f, 15f)]
+    [InlineData(120f, -25f)]
+    public void The_camera_takes_its_orbit_angles_from_its_pose_on_either_side(float yaw, float pitch)
+    {
+        var rig = new Rig();
+        using var host = rig.Open(new Vector3(0f, 0f, 5f), Rotation.Euler(pitch, yaw, 0f));
+        Assert.Equal(yaw, rig.Camera.OrbitYaw, 2);
+        Assert.Equal(pitch, rig.Camera.OrbitPitch, 2);
+
+        var before = rig.Camera.transform.rotation;
+        host.Input.SetMouseButton(0, true);
+        host.Step();
+        Assert.True(Rotation.Angle(before, rig.Camera.transform.rotation) < 0.01f);
+    }
+
     [Fact]
     public void Dragging_the_pitch_far_upward_stops_at_80_degrees_and_the_camera_eases_toward_it()
     {
