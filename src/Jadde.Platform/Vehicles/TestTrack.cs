@@ -50,13 +50,21 @@ public static class TestTrack
         light.type = LightType.Directional;
         light.intensity = 1.1f;
 
-        var asphalt = new Material("Asphalt", Color.white, TextureFactory.Asphalt()) { mainTextureScale = new Vector2(250f, 625f) };
+        var asphalt = new Material("Asphalt", Color.white, TextureFactory.Asphalt());
         var concrete = new Material("Concrete", new Color(0.85f, 0.85f, 0.85f, 1f), TextureFactory.Concrete());
         var kerbPaint = new Material("Kerb", Color.white, TextureFactory.Stripes(Color.red, Color.white, 64, 4, false));
         var marking = new Material("Marking", Color.yellow);
 
-        // Open ground for 150 m around the start, and a straight of five kilometres ahead of it.
-        Solid("Ground", new Vector3(0f, -0.5f, 2250f), Quaternion.Identity, new Vector3(3000f, 1f, 7500f), asphalt);
+        // Open ground for 150 m around the start, and a straight of five kilometres ahead of it. Its
+        // surface is a fine grid, so that light and fog are worked out close to the car.
+        var ground = new GameObject("Ground");
+        ground.transform.position = new Vector3(0f, -0.5f, 2250f);
+        ground.AddComponent<BoxCollider>().size = new Vector3(3000f, 1f, 7500f);
+        var surface = new GameObject("Surface");
+        surface.transform.SetParent(ground.transform, false);
+        surface.transform.localPosition = new Vector3(0f, 0.5f, 0f);
+        surface.AddComponent<MeshFilter>().sharedMesh = new MeshBuilder().AddPlane(3000f, 7500f, 120, 300, 0.125f).ToMesh("Ground");
+        surface.AddComponent<MeshRenderer>().sharedMaterial = asphalt;
 
         // The ramp: a slab pitched up along +z, its top edge RampLength up the slope; a wider landing further on.
         float pitch = RampAngle * Mathf.Deg2Rad;
