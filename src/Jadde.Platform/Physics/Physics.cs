@@ -33,8 +33,8 @@ public static class Physics
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) => !Settings.LayersCollide(layer1, layer2);
 
-    /// <summary>The loaded scene's physics world, or null when no scene is loaded.</summary>
-    private static PhysicsWorld? World => GameHost.RequireCurrent().ActiveScene?.GetSystem<PhysicsWorld>();
+    /// <summary>The loaded scene's physics world; a scene without colliders has none, and queries find nothing.</summary>
+    private static PhysicsWorld? World => GameHost.RequireCurrent().ActiveScene?.FindSystem<PhysicsWorld>();
 
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
