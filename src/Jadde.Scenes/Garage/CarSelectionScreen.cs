@@ -67,7 +67,7 @@ public static class CarSelectionScreen
     private static (Slider bar, Text number) Rating(GameObject card, string name, string title, float y)
     {
         Widgets.Label(card, name + "Title", title, TextFont.Unicode, 22, Palette.TextLight, new Vector2(70f, 34f), new Vector2(160f, y));
-        var bar = Widgets.Bar(card, name, new Vector2(180f, 22f), new Vector2(40f, y));
+        var bar = Widgets.Bar(card, name, new Vector2(160f, 22f), new Vector2(52f, y));
         bar.maxValue = RatingScale;
         var number = Widgets.Label(card, name + "TXT", "", TextFont.Unicode, 22, Palette.GoldLight, new Vector2(44f, 34f), new Vector2(-62f, y));
         return (bar, number);
