@@ -52,13 +52,6 @@ public partial class PlayerVehicle
             if (MathF.Abs(touch) > MathF.Abs(steer)) steer = touch;
         }
 
-        if (settings.slowMotionKey != KeyCode.None && Input.GetKeyDown(settings.slowMotionKey))
-        {
-            // Only between normal time and slow motion: a paused game stays paused.
-            if (Time.timeScale == 1f) Time.timeScale = VehicleSettings.SlowMotionScale;
-            else if (Time.timeScale == VehicleSettings.SlowMotionScale) Time.timeScale = 1f;
-        }
-
         if (Input.GetKeyDown(settings.startEngineKey))
         {
             if (engineRunning) KillEngine();

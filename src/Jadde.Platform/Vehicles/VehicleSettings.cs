@@ -20,12 +20,6 @@ public sealed class VehicleSettings
     /// <summary>Key that starts or stops the engine.</summary>
     public KeyCode startEngineKey = KeyCode.I;
 
-    /// <summary>Key that switches slow motion on and off; <see cref="KeyCode.None"/> turns the feature off.</summary>
-    public KeyCode slowMotionKey = KeyCode.T;
-
-    /// <summary>The time scale of slow motion.</summary>
-    public const float SlowMotionScale = 0.2f;
-
     /// <summary>The settings of the running game host.</summary>
     public static VehicleSettings Instance
     {

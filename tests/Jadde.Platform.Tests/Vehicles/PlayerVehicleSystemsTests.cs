@@ -143,19 +143,3 @@ public class PlayerVehicleSystemsTests
         Assert.Null(VehicleManager.activePlayerVehicle);
     }
 }
-
-public class SlowMotionTests
-{
-    [Fact]
-    public void The_slow_motion_key_switches_between_normal_time_and_a_fifth_but_leaves_a_paused_game_paused()
-    {
-        using var track = new Track();
-        track.Host.Tap(KeyCode.T);
-        Assert.Equal(VehicleSettings.SlowMotionScale, Time.timeScale);
-        track.Host.Tap(KeyCode.T);
-        Assert.Equal(1f, Time.timeScale);
-        Time.timeScale = 0f;
-        track.Host.Tap(KeyCode.T);
-        Assert.Equal(0f, Time.timeScale);
-    }
-}
