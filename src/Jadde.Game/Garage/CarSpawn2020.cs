@@ -12,7 +12,10 @@ namespace Jadde.Game.Garage;
 /// </summary>
 public sealed class CarSpawn2020 : Behaviour
 {
-    /// <summary>1 while this screen is up: the shown car may not be the current one, so the applier waits.</summary>
+    /// <summary>
+    /// 1 while this screen shows a car other than the current one, so the applier does not dress it
+    /// with the current car's parts; 0 while it shows the current car, which is then dressed.
+    /// </summary>
     public const string InShopKey = "InShop";
     public const string SelectedCarKey = "SELECTCARNM_";
     public const string FirstCarKey = "FIRST_CAR";
@@ -85,10 +88,23 @@ public sealed class CarSpawn2020 : Behaviour
         MotorTXT.text = motorText.Of(Motors[i]);
         SpeedTXT.text = speedText.Of(Speeds[i]);
         ShowCarInfo(i);
+        HoldApplierWhileBrowsing(i);
         bool owned = O_O.LI(ownedKeys[i]) == 1;
         BuyLabel().text = owned ? (O_O.LI(SelectedCarKey) == i ? SelectedLabel : OwnedLabel) : priceLabels[i];
         Prev.interactable = i >= 1;
         Next.interactable = i <= Cars.Count - 2;
+    }
+
+    /// <summary>
+    /// The applier may dress the shown car only while it is the current car; when the current car comes
+    /// (back) on show, or the shown car has just become the current one, it is dressed at once.
+    /// </summary>
+    private void HoldApplierWhileBrowsing(int shown)
+    {
+        int inShop = shown == SelectedIndex ? 0 : 1;
+        if (Prefs.GetInt(InShopKey) == inShop) return;
+        Prefs.SetInt(InShopKey, inShop);
+        if (inShop == 0) GameObject.FindWithTag(UpdateAllSaves.PlayerTag)?.GetComponent<UpdateAllSaves>()?.UPDATE_CALL();
     }
 
     public void NextCar() => Page(+1);

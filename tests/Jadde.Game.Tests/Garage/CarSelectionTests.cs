@@ -103,19 +103,40 @@ public class CarSelectionTests
     }
 
     [Fact]
-    public void The_screen_holds_InShop_while_shown_and_leaving_it_puts_the_selected_car_back_on_show()
+    public void The_screen_holds_InShop_only_while_it_shows_another_car_and_leaving_it_puts_the_selected_car_back_on_show()
     {
         using var host = FreshGarage();
         var cars = host.Selector().Cars;
-        Assert.Equal(1, host.Record(CarSpawn2020.InShopKey));
+        Assert.Equal(0, host.Record(CarSpawn2020.InShopKey));
 
-        host.Click(Next).Click(Next).OpenTuning();
+        host.Click(Next).Step();
+        Assert.Equal(1, host.Record(CarSpawn2020.InShopKey));
+        host.Click(Next).OpenTuning();
         Assert.Equal(0, host.Record(CarSpawn2020.InShopKey));
         Assert.Equal([cars[0]], ShownCars(host));
 
-        host.Click(TuningBack);
-        Assert.Equal(1, host.Record(CarSpawn2020.InShopKey));
+        host.Click(TuningBack).Step();
+        Assert.Equal(0, host.Record(CarSpawn2020.InShopKey));
         Assert.Equal(0, host.Selector().IndexCars);
+    }
+
+    [Fact]
+    public void The_home_page_shows_the_current_car_in_its_saved_parts_but_another_car_in_stock_parts()
+    {
+        using var host = GarageWith(h =>
+        {
+            h.Prefs.SetInt(Key("SELECTCOLOR_", FirstCar), 3);
+            h.Prefs.SetInt(Key("SELECTRIM_", FirstCar), 2);
+        });
+        host.Step();
+        Assert.All(host.Tagged(CarTags.Body), b => Assert.Same(PartCatalogue.Paints[3], MaterialOf(b)));
+        Assert.All(host.Tagged(CarTags.Rim), r => Assert.Same(PartCatalogue.Rims[2], MeshOf(r)));
+
+        host.Click(Next).Step();
+        Assert.All(host.Tagged(CarTags.Body), b => Assert.NotSame(PartCatalogue.Paints[3], MaterialOf(b)));
+
+        host.Click(Prev).Step();
+        Assert.All(host.Tagged(CarTags.Body), b => Assert.Same(PartCatalogue.Paints[3], MaterialOf(b)));
     }
 
     [Theory]
