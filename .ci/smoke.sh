@@ -6,6 +6,8 @@ set -uo pipefail
 cd "$(dirname "$0")/.."
 
 frames=${SMOKE_FRAMES:-300}
+# The cars' studio scenes come in many near-copies (each car from each side); the line-up stands for them.
+skip=${SMOKE_SKIP:-'^Showroom[0-9]'}
 size="1280x720"
 
 if ! command -v xvfb-run >/dev/null 2>&1; then
@@ -27,7 +29,7 @@ mkdir -p "$out"
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-mapfile -t scenes < <(dotnet "$game" --list-scenes)
+mapfile -t scenes < <(dotnet "$game" --list-scenes | grep -Ev "$skip")
 if [ "${#scenes[@]}" -eq 0 ]; then
   echo "smoke: the build list is empty" >&2
   exit 1

@@ -76,11 +76,13 @@ public static class Program
             colourVectors[i] = GlSpace.ToVector(BenchmarkScene.Colours[colour]);
         }
 
-        using var font = GameFont.Load();
+        var font = GameFont.Load();
         var labels = BenchmarkScene.Labels.Select(l => Jadde.Platform.UI.GlyphText.ToPresentationForms(l).Select(c => (int)c).ToArray()).ToArray();
         LightingShader? shader = lit ? new LightingShader() : null;
         var material = lit ? shader!.Material : Raylib.LoadMaterialDefault();
-        var white = Raylib.LoadTextureFromImage(Raylib.GenImageColor(1, 1, Raylib_cs.Color.White));
+        var pixel = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
+        var white = Raylib.LoadTextureFromImage(pixel);
+        Raylib.UnloadImage(pixel);
         if (shader is not null)
         {
             shader.SetSun(GlSpace.Direction(Vector3.Transform(Vector3.UnitZ, Rotation.Euler(50f, -30f, 0f))), Vector3.One);
@@ -124,6 +126,10 @@ public static class Program
         }
         clock.Stop();
         Report(lit ? "bare-lit" : "bare", (Frames - GameWindow.WarmupFrames, clock.Elapsed.TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - bytes), "");
+        // Everything on the GPU goes before the window that owns the context.
+        font.Dispose();
+        shader?.Dispose();
+        Raylib.UnloadTexture(white);
         cache.Dispose();
         Raylib.CloseWindow();
         return 0;

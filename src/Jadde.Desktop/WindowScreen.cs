@@ -17,6 +17,8 @@ public sealed class WindowScreen
     private readonly QualityState quality;
     private int appliedRequest;
     private int appliedFrameRate = int.MinValue;
+    private int seenQualityVersion;
+    private bool multisampled;
     private bool borderless;
 
     public WindowScreen(GameHost host, LaunchOptions options)
@@ -27,6 +29,7 @@ public sealed class WindowScreen
         // The window decides the size from now on; the game's requests are wishes.
         state.followRequests = false;
         appliedRequest = state.requestVersion;
+        seenQualityVersion = quality.version;
     }
 
     /// <summary>Window flags for raylib: resizable, vsync, and multisampling when the quality level asks for it.</summary>
@@ -34,7 +37,8 @@ public sealed class WindowScreen
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         // Multisampling can only be chosen when the window is made; a later change of level applies at the next start.
-        if (quality.current.antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
+        multisampled = quality.current.antiAliasing > 0;
+        if (multisampled) flags |= ConfigFlags.Msaa4xHint;
         return flags;
     }
 
@@ -63,6 +67,12 @@ public sealed class WindowScreen
         {
             appliedRequest = state.requestVersion;
             if (state.requestedResolution is { } wanted) Apply(wanted.width, wanted.height, state.requestedFullScreen);
+        }
+        if (quality.version != seenQualityVersion)
+        {
+            seenQualityVersion = quality.version;
+            if (quality.current.antiAliasing > 0 != multisampled)
+                Log.Info($"Anti-aliasing {(multisampled ? "off" : "on")} takes effect when the game next starts.");
         }
         int fps = Application.targetFrameRate;
         if (fps != appliedFrameRate)

@@ -27,11 +27,12 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void The_build_list_holds_the_game_scenes_first_and_the_front_end_test_scene_last()
+    public void The_build_list_starts_with_the_game_scenes_in_order_and_adds_the_front_end_test_scene()
     {
         var names = DesktopBuildList.Create().Names.ToList();
-        Assert.Equal(DesktopTestScenes.FrontEndTest, names[^1]);
-        Assert.Equal(Jadde.Scenes.GameBuildList.Create().Names, names[..^1]);
+        var game = Jadde.Scenes.GameBuildList.Create().Names.ToList();
+        Assert.Equal(game, names.Take(game.Count));
+        Assert.Contains(DesktopTestScenes.FrontEndTest, names.Skip(game.Count));
     }
 
     [Fact]

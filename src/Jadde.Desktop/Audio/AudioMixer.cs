@@ -16,7 +16,7 @@ namespace Jadde.Desktop.Audio;
 public sealed class AudioMixer : IDisposable
 {
     public const int SampleRate = 44100;
-    private const int BufferFrames = 2048;
+    internal const int BufferFrames = 2048;
     private const int Channels = 2;
 
     /// <summary>A cursor that drifts further than this from its source's position is set back to it.</summary>
@@ -106,8 +106,7 @@ public sealed class AudioMixer : IDisposable
             ReleaseAll();
             lastScene = scene;
         }
-        var registry = scene?.FindSystem<AudioRegistry>();
-        TrackSources(registry);
+        TrackSources(scene?.FindSystem<AudioRegistry>());
         // Two buffers at most: a long stall is better skipped than played late.
         for (int i = 0; i < 2 && Raylib.IsAudioStreamProcessed(stream); i++)
         {
@@ -117,6 +116,18 @@ public sealed class AudioMixer : IDisposable
                 fixed (float* data = mix) Raylib.UpdateAudioStream(stream, data, BufferFrames);
             }
         }
+    }
+
+    /// <summary>A mixer with no device, whose buffers tests read.</summary>
+    internal static AudioMixer Offline(GameHost host) => new(host, false, default);
+
+    /// <summary>Follows the scene's sources for one frame and mixes one buffer (stereo, interleaved) without playing it.</summary>
+    internal ReadOnlySpan<float> MixOnce(Scene? scene)
+    {
+        frame++;
+        TrackSources(scene?.FindSystem<AudioRegistry>());
+        MixBuffer();
+        return mix;
     }
 
     private void TrackSources(AudioRegistry? registry)
@@ -312,7 +323,7 @@ public sealed class AudioMixer : IDisposable
 
     public void Dispose()
     {
-        if (silent) return;
+        if (silent || !Raylib.IsAudioStreamValid(stream)) return;
         Raylib.StopAudioStream(stream);
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();

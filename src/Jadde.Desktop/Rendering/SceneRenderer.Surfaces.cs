@@ -30,13 +30,12 @@ public sealed partial class SceneRenderer
         public float distance;
     }
 
-    // Transparent surfaces go back to front; opaque ones are grouped by material to save state changes.
+    // Transparent surfaces go back to front to blend right; opaque ones front to back, so that the depth
+    // test throws away hidden pixels before they are shaded (changing material costs less than shading twice).
     private static int DrawOrder(DrawItem a, DrawItem b)
     {
         if (a.queue != b.queue) return a.queue.CompareTo(b.queue);
-        if (a.queue >= RenderQueue.Transparent) return b.distance.CompareTo(a.distance);
-        int m = a.material.instanceId.CompareTo(b.material.instanceId);
-        return m != 0 ? m : a.surface.CompareTo(b.surface);
+        return a.queue >= RenderQueue.Transparent ? b.distance.CompareTo(a.distance) : a.distance.CompareTo(b.distance);
     }
 
     private static readonly GameMaterial MissingMaterial = new("Missing", new Jadde.Platform.Rendering.Color(1f, 0f, 1f));

@@ -62,9 +62,10 @@ public sealed partial class SceneRenderer : IDisposable
         ApplyQuality();
         screenProjection = Rlgl.GetMatrixProjection();
         screenModelView = Rlgl.GetMatrixModelview();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
 
         var registry = scene?.FindSystem<RenderRegistry>();
+        // What no camera covers shows black; a camera that clears the whole window makes that clear redundant.
+        if (registry is null || !ScreenFullyCleared(registry.Cameras)) Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (registry is null) return;
 
         CollectSurfaces(registry);
@@ -81,6 +82,19 @@ public sealed partial class SceneRenderer : IDisposable
             DrawCamera(camera, registry, sun);
             Stats.cameras++;
         }
+    }
+
+    private static bool ScreenFullyCleared(IReadOnlyList<Camera> cameras)
+    {
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            if (c.targetTexture is not null || !c.isActiveAndEnabled) continue;
+            // Only the first camera drawn to the window counts: later ones draw over it.
+            Rect r = c.rect;
+            return c.clearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor && r.xMin <= 0f && r.yMin <= 0f && r.xMax >= 1f && r.yMax >= 1f;
+        }
+        return false;
     }
 
     private void ApplyQuality()
