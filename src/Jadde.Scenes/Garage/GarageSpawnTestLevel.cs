@@ -1,5 +1,6 @@
 using Jadde.Game.Garage;
 using Jadde.Game.Save;
+using Jadde.Game.World;
 using Jadde.Platform.Physics;
 using Jadde.Platform.Rendering;
 using Jadde.Scenes.Models;
@@ -8,7 +9,7 @@ namespace Jadde.Scenes.Garage;
 
 /// <summary>
 /// A test level, until the city exists: a lot of asphalt where the selected car is spawned with its
-/// saved parts, seen from a fixed camera. It holds what a level gives the player's car: the save store,
+/// saved parts and can be driven, seen through the game's driving camera. It holds what a level gives the player's car: the save store,
 /// the spawner and the road shine.
 /// </summary>
 public static class GarageSpawnTestLevel
@@ -37,13 +38,13 @@ public static class GarageSpawnTestLevel
         RenderSettings.sun = light;
         RenderSettings.ambientLight = Color.FromHex("#6A7388");
 
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.transform.position = SpawnPoint + new Vector3(-4.2f, 2.1f, 5.2f);
-        cameraObject.transform.LookAt(SpawnPoint + new Vector3(0f, 0.5f, 0f));
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
+        var rig = new GameObject("DrivingCamera");
+        var view = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        view.transform.SetParent(rig.transform, false);
+        var camera = view.AddComponent<Camera>();
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = Color.FromHex("#8FB3D9");
+        rig.AddComponent<PlayerDrivingCamera>();
 
         var point = new GameObject("SpawnPoint").transform;
         point.position = SpawnPoint;

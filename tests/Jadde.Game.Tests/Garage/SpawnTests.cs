@@ -90,4 +90,27 @@ public class SpawnTests
         Assert.Same(logos[2], host.Get<Image>("Logo").sprite);
         Assert.Equal("Two", host.TextOf("Name"));
     }
+
+    [Theory]
+    [InlineData(1, 200f)]
+    [InlineData(2, 300f)]
+    [InlineData(3, 400f)]
+    public void The_level_camera_takes_the_view_distance_chosen_in_the_settings(int stored, float farClip)
+    {
+        using var host = Level(h => h.Prefs.SetInt(Jadde.Game.Frontend.FarCam.Key, stored));
+        Assert.Equal(farClip, host.Get<Camera>("DrivingCamera/Main Camera").farClipPlane);
+    }
+
+    [Fact]
+    public void The_level_camera_follows_the_spawned_car_as_it_drives_off()
+    {
+        using var host = Level(_ => { });
+        host.StepSeconds(1f);
+        var car = Assert.Single(host.Tagged(CarTags.Player));
+        var camera = host.Find("DrivingCamera/Main Camera").transform;
+        host.Press(KeyCode.UpArrow).StepSeconds(3f).Release(KeyCode.UpArrow);
+        float moved = Vector3.Distance(GarageSpawnTestLevel.SpawnPoint, car.transform.position);
+        Assert.True(moved > 5f, $"the car moved only {moved} m");
+        Assert.True(Vector3.Distance(camera.position, car.transform.position) < 15f);
+    }
 }
