@@ -3,8 +3,12 @@ using Jadde.Platform.Rendering;
 namespace Jadde.Scenes.Art;
 
 /// <summary>
-/// A small software painter for generated pictures: soft-edged shapes blended over a texture's
-/// pixels (origin bottom left). Pictures are painted once, when first asked for.
+/// The software painter of the generated pictures: soft-edged shapes blended over a texture's pixels
+/// (origin bottom left). Shapes are signed distances (negative inside, see <see cref="Sdf"/>), given
+/// either in pixels (<see cref="Shape(Func{float, float, float}, Func{float, float, Color})"/>, Rect,
+/// Circle...) or in texture space (<see cref="Fill(Func{Vector2, float}, Color)"/>, <see cref="Glow"/>):
+/// (0,0) at the bottom left, 1 across the width and y scaled like x so shapes stay round, which
+/// matches the meshes' UVs. Pictures are painted once, when first asked for.
 /// </summary>
 internal sealed class Canvas2D
 {
@@ -22,21 +26,8 @@ internal sealed class Canvas2D
 
     public int Height { get; }
 
-    /// <summary>Blends a colour over a pixel with the given coverage (0..1).</summary>
-    public void Blend(int x, int y, Color color, float coverage = 1f)
-    {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
-        float a = Math.Clamp(color.a * coverage, 0f, 1f);
-        if (a <= 0f) return;
-        ref Color p = ref pixels[y * Width + x];
-        float outA = a + p.a * (1f - a);
-        if (outA <= 0f) { p = Color.clear; return; }
-        p = new Color(
-            (color.r * a + p.r * p.a * (1f - a)) / outA,
-            (color.g * a + p.g * p.a * (1f - a)) / outA,
-            (color.b * a + p.b * p.a * (1f - a)) / outA,
-            outA);
-    }
+    /// <summary>The height of the picture in texture space (1 for square pictures).</summary>
+    public float Aspect => (float)Height / Width;
 
     /// <summary>Paints every pixel whose signed distance (negative inside) the function gives, with a one-pixel soft edge.</summary>
     public void Shape(Func<float, float, float> signedDistance, Func<float, float, Color> colorAt)
@@ -59,12 +50,38 @@ internal sealed class Canvas2D
 
     public void Shape(Func<float, float, float> signedDistance, Color color) => Shape(signedDistance, (_, _) => color);
 
-    /// <summary>Fills the whole picture from a colour function (a background).</summary>
+    /// <summary>Fills the whole picture from a colour function of pixel positions (a background).</summary>
     public void Paint(Func<float, float, Color> colorAt)
     {
         for (int y = 0; y < Height; y++)
             for (int x = 0; x < Width; x++)
                 pixels[y * Width + x] = colorAt(x + 0.5f, y + 0.5f);
+    }
+
+    /// <summary>Fills the whole picture from a colour function of texture-space positions (u 0..1 across, v 0..Aspect up).</summary>
+    public void Paint(Func<Vector2, Color> colorAt) => Paint((x, y) => colorAt(TexturePoint(x, y)));
+
+    /// <summary>Blends a colour over everything inside a texture-space shape, with a one-pixel soft edge.</summary>
+    public void Fill(Func<Vector2, float> signedDistance, Color color) => Fill(signedDistance, _ => color);
+
+    /// <summary>Blends a position-dependent colour over everything inside a texture-space shape.</summary>
+    public void Fill(Func<Vector2, float> signedDistance, Func<Vector2, Color> colorAt)
+    {
+        float pixel = 1f / Width;
+        Shape((x, y) => signedDistance(TexturePoint(x, y)) / pixel, (x, y) => colorAt(TexturePoint(x, y)));
+    }
+
+    /// <summary>A soft glow around a texture-space shape, fading out over <paramref name="reach"/>.</summary>
+    public void Glow(Func<Vector2, float> signedDistance, Color color, float reach)
+    {
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                float d = signedDistance(TexturePoint(x + 0.5f, y + 0.5f));
+                if (d >= reach) continue;
+                float k = d <= 0f ? 1f : 1f - d / reach;
+                Blend(x, y, color, k * k);
+            }
     }
 
     public void Rect(float x0, float y0, float x1, float y1, Color color)
@@ -73,75 +90,67 @@ internal sealed class Canvas2D
         Shape((x, y) => MathF.Max(MathF.Max(lx - x, x - hx), MathF.Max(ly - y, y - hy)), (_, _) => color, lx, ly, hx, hy);
     }
 
-    public void Circle(float cx, float cy, float radius, Color color) =>
-        Shape((x, y) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - radius, (_, _) => color,
+    public void Circle(float cx, float cy, float radius, Color color)
+    {
+        var centre = new Vector2(cx, cy);
+        Shape((x, y) => Sdf.Circle(new Vector2(x, y), centre, radius), (_, _) => color,
             cx - radius, cy - radius, cx + radius, cy + radius);
+    }
 
     public void Ring(float cx, float cy, float radius, float thickness, Color color)
     {
+        var centre = new Vector2(cx, cy);
         float r = radius + thickness;
-        Shape((x, y) => MathF.Abs(MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - radius) - thickness / 2f, (_, _) => color,
+        Shape((x, y) => Sdf.Ring(new Vector2(x, y), centre, radius, thickness / 2f), (_, _) => color,
             cx - r, cy - r, cx + r, cy + r);
     }
 
     /// <summary>A line of the given thickness with round ends.</summary>
     public void Line(float ax, float ay, float bx, float by, float thickness, Color color)
     {
+        Vector2 a = new(ax, ay), b = new(bx, by);
         float t = thickness;
-        Shape((x, y) => SegmentDistance(x, y, ax, ay, bx, by) - thickness / 2f, (_, _) => color,
+        Shape((x, y) => Sdf.Segment(new Vector2(x, y), a, b, thickness / 2f), (_, _) => color,
             MathF.Min(ax, bx) - t, MathF.Min(ay, by) - t, MathF.Max(ax, bx) + t, MathF.Max(ay, by) + t);
     }
 
-    /// <summary>A filled convex or concave polygon (even-odd rule), edges softened.</summary>
+    /// <summary>A filled convex or concave polygon, edges softened.</summary>
     public void Polygon(ReadOnlySpan<(float x, float y)> points, Color color)
     {
-        var pts = points.ToArray();
+        var corners = new Vector2[points.Length];
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (var (px, py) in pts)
+        for (int i = 0; i < points.Length; i++)
         {
+            var (px, py) = points[i];
+            corners[i] = new Vector2(px, py);
             minX = MathF.Min(minX, px); maxX = MathF.Max(maxX, px);
             minY = MathF.Min(minY, py); maxY = MathF.Max(maxY, py);
         }
-        Shape((x, y) =>
-        {
-            float nearest = float.MaxValue;
-            bool inside = false;
-            for (int i = 0, j = pts.Length - 1; i < pts.Length; j = i++)
-            {
-                var (xi, yi) = pts[i];
-                var (xj, yj) = pts[j];
-                if ((yi > y) != (yj > y) && x < (xj - xi) * (y - yi) / (yj - yi) + xi) inside = !inside;
-                nearest = MathF.Min(nearest, SegmentDistance(x, y, xi, yi, xj, yj));
-            }
-            return inside ? -nearest : nearest;
-        }, (_, _) => color, minX, minY, maxX, maxY);
-    }
-
-    public static float RoundedBoxDistance(float x, float y, float x0, float y0, float x1, float y1, float radius)
-    {
-        float cx = (x0 + x1) / 2f, cy = (y0 + y1) / 2f;
-        float hx = (x1 - x0) / 2f - radius, hy = (y1 - y0) / 2f - radius;
-        float qx = MathF.Abs(x - cx) - hx, qy = MathF.Abs(y - cy) - hy;
-        float outside = MathF.Sqrt(MathF.Max(qx, 0f) * MathF.Max(qx, 0f) + MathF.Max(qy, 0f) * MathF.Max(qy, 0f));
-        return outside + MathF.Min(MathF.Max(qx, qy), 0f) - radius;
-    }
-
-    private static float SegmentDistance(float x, float y, float ax, float ay, float bx, float by)
-    {
-        float dx = bx - ax, dy = by - ay;
-        float len2 = dx * dx + dy * dy;
-        float t = len2 <= 0f ? 0f : Math.Clamp(((x - ax) * dx + (y - ay) * dy) / len2, 0f, 1f);
-        float ex = x - (ax + t * dx), ey = y - (ay + t * dy);
-        return MathF.Sqrt(ex * ex + ey * ey);
+        Shape((x, y) => Sdf.Polygon(new Vector2(x, y), corners), (_, _) => color, minX, minY, maxX, maxY);
     }
 
     public Texture2D ToTexture(string name, TextureWrapMode wrap = TextureWrapMode.Clamp)
     {
         var texture = new Texture2D(Width, Height) { name = name, wrapMode = wrap };
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-                texture.SetPixel(x, y, pixels[y * Width + x]);
+        var data = new Color32[pixels.Length];
+        for (int i = 0; i < pixels.Length; i++) data[i] = pixels[i];
+        texture.SetPixels32(data);
         texture.Apply();
         return texture;
+    }
+
+    /// <summary>The texture-space point of a pixel position.</summary>
+    private Vector2 TexturePoint(float x, float y) => new(x / Width, y / Width);
+
+    /// <summary>Blends a colour over a pixel with the given coverage (0..1).</summary>
+    private void Blend(int x, int y, Color color, float coverage)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        float a = Math.Clamp(color.a * coverage, 0f, 1f);
+        if (a <= 0f) return;
+        ref Color p = ref pixels[y * Width + x];
+        float outA = a + p.a * (1f - a);
+        float k = a / outA;
+        p = new Color(p.r + (color.r - p.r) * k, p.g + (color.g - p.g) * k, p.b + (color.b - p.b) * k, outA);
     }
 }

@@ -37,9 +37,9 @@ public static class InterfaceArt
     private static Sprite ButtonSprite()
     {
         var c = new Canvas2D(SliceSize, SliceSize, Color.clear);
-        c.Shape((x, y) => Canvas2D.RoundedBoxDistance(x, y, 1f, 1f, SliceSize - 1f, SliceSize - 1f, CornerRadius),
+        c.Shape((x, y) => Sdf.Box(x, y, 1f, 1f, SliceSize - 1f, SliceSize - 1f, CornerRadius),
             (_, y) => Color.Lerp(new Color(0.72f, 0.72f, 0.72f), Color.white, y / SliceSize));
-        c.Shape((x, y) => Canvas2D.RoundedBoxDistance(x, y, 6f, SliceSize * 0.55f, SliceSize - 6f, SliceSize - 5f, CornerRadius - 6f),
+        c.Shape((x, y) => Sdf.Box(x, y, 6f, SliceSize * 0.55f, SliceSize - 6f, SliceSize - 5f, CornerRadius - 6f),
             new Color(1f, 1f, 1f, 0.28f));
         return Sliced(c.ToTexture("Button"));
     }
@@ -67,10 +67,10 @@ public static class InterfaceArt
         const int size = 96;
         var c = new Canvas2D(size, size, Color.clear);
         var face = Color.white;
-        c.Shape((x, y) => Canvas2D.RoundedBoxDistance(x, y, 6, 22, 30, 46, 6), face);
-        c.Shape((x, y) => Canvas2D.RoundedBoxDistance(x, y, 34, 22, 58, 46, 6), face);
-        c.Shape((x, y) => Canvas2D.RoundedBoxDistance(x, y, 66, 12, 90, 50, 6), face);
-        c.Shape((x, y) => Canvas2D.RoundedBoxDistance(x, y, 66, 56, 90, 84, 6), face);
+        c.Shape((x, y) => Sdf.Box(x, y, 6, 22, 30, 46, 6), face);
+        c.Shape((x, y) => Sdf.Box(x, y, 34, 22, 58, 46, 6), face);
+        c.Shape((x, y) => Sdf.Box(x, y, 66, 12, 90, 50, 6), face);
+        c.Shape((x, y) => Sdf.Box(x, y, 66, 56, 90, 84, 6), face);
         var mark = Palette.Night;
         c.Polygon([(12, 34), (23, 41), (23, 27)], mark);
         c.Polygon([(52, 34), (41, 41), (41, 27)], mark);
@@ -99,13 +99,13 @@ public static class InterfaceArt
         {
             float dx = x - 48, dy = y - 46;
             float rx = dx * cos + dy * sin, ry = -dx * sin + dy * cos;
-            return Canvas2D.RoundedBoxDistance(rx, ry, -34, -18, 34, 18, 6);
+            return Sdf.Box(rx, ry, -34, -18, 34, 18, 6);
         }, Color.white);
         c.Shape((x, y) =>
         {
             float dx = x - 48, dy = y - 46;
             float rx = dx * cos + dy * sin, ry = -dx * sin + dy * cos;
-            return Canvas2D.RoundedBoxDistance(rx, ry, -27, -12, 27, 12, 3);
+            return Sdf.Box(rx, ry, -27, -12, 27, 12, 3);
         }, Palette.Night);
         c.Ring(48, 46, 44, 3, Color.white.WithAlpha(0.7f));
         c.Polygon([(8, 64), (20, 78), (22, 62)], Color.white);

@@ -1,8 +1,8 @@
-namespace Jadde.Scenes.Models;
+namespace Jadde.Scenes.Art;
 
 /// <summary>
-/// Signed distances to flat shapes (negative inside), in the units of the points given; the texture
-/// painter turns them into smooth-edged coverage.
+/// Signed distances to flat shapes (negative inside), in the units of the points given (pixels or
+/// texture space); <see cref="Canvas2D"/> turns them into smooth-edged coverage.
 /// </summary>
 internal static class Sdf
 {
@@ -18,6 +18,10 @@ internal static class Sdf
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - cornerRadius;
     }
 
+    /// <summary>A rectangle with rounded corners, given by its lower left and upper right corners.</summary>
+    public static float Box(float x, float y, float x0, float y0, float x1, float y1, float cornerRadius) =>
+        Box(new Vector2(x, y), new Vector2(x0 + x1, y0 + y1) / 2f, new Vector2(x1 - x0, y1 - y0) / 2f, cornerRadius);
+
     public static float Ellipse(Vector2 p, Vector2 centre, Vector2 radii)
     {
         // Scaled circle: close enough to a true distance for the gentle ellipses the textures use.
@@ -29,7 +33,8 @@ internal static class Sdf
     public static float Segment(Vector2 p, Vector2 a, Vector2 b, float halfThickness)
     {
         Vector2 pa = p - a, ba = b - a;
-        float h = Math.Clamp(Vector2.Dot(pa, ba) / Vector2.Dot(ba, ba), 0f, 1f);
+        float length2 = Vector2.Dot(ba, ba);
+        float h = length2 <= 0f ? 0f : Math.Clamp(Vector2.Dot(pa, ba) / length2, 0f, 1f);
         return (pa - ba * h).Length() - halfThickness;
     }
 

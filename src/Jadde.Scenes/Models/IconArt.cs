@@ -1,4 +1,5 @@
 using Jadde.Platform.Rendering;
+using Jadde.Scenes.Art;
 
 namespace Jadde.Scenes.Models;
 
@@ -11,7 +12,7 @@ internal static class IconArt
     private static readonly Color Dark = Color.FromHex("#33363C");
 
     /// <summary>A rim seen face on, spokes in the given colour.</summary>
-    public static void RimFace(Canvas c, WheelDesign d, Color face)
+    public static void RimFace(Canvas2D c, WheelDesign d, Color face)
     {
         const float tyre = 0.4f, lip = 0.3f, hub = 0.075f;
         c.Fill(p => Sdf.Circle(p, Centre, tyre), Tyre);
@@ -36,7 +37,7 @@ internal static class IconArt
         c.Fill(p => Sdf.Circle(p, Centre, hub * 0.5f), Alloy);
     }
 
-    private static void SpokeShape(Canvas c, float hubAngle, float lipAngle, float hub, float outer, WheelDesign d, Color colour)
+    private static void SpokeShape(Canvas2D c, float hubAngle, float lipAngle, float hub, float outer, WheelDesign d, Color colour)
     {
         Vector2 At(float r, float a) => Centre + r * new Vector2(MathF.Cos(a), MathF.Sin(a));
         float hw = d.HubWidth * 0.5f / 0.26f * 0.26f * 0.3f, lw = d.LipWidth * 0.5f * 0.3f;
@@ -46,7 +47,7 @@ internal static class IconArt
     }
 
     /// <summary>A low car seen from the side, the base every part icon draws on.</summary>
-    private static void CarSide(Canvas c, Color ink, float lift = 0f)
+    private static void CarSide(Canvas2D c, Color ink, float lift = 0f)
     {
         Vector2[] body =
         [
@@ -61,7 +62,7 @@ internal static class IconArt
         }
     }
 
-    public static void Spoiler(Canvas c, int item, Color ink, Color faint)
+    public static void Spoiler(Canvas2D c, int item, Color ink, Color faint)
     {
         CarSide(c, faint);
         switch (item)
@@ -88,7 +89,7 @@ internal static class IconArt
         }
     }
 
-    public static void Roof(Canvas c, int item, Color ink, Color faint)
+    public static void Roof(Canvas2D c, int item, Color ink, Color faint)
     {
         CarSide(c, faint);
         switch (item)
@@ -116,7 +117,7 @@ internal static class IconArt
         }
     }
 
-    public static void Hood(Canvas c, int item, Color ink, Color faint)
+    public static void Hood(Canvas2D c, int item, Color ink, Color faint)
     {
         CarSide(c, faint);
         switch (item)
@@ -145,7 +146,7 @@ internal static class IconArt
         }
     }
 
-    public static void Exhaust(Canvas c, int item, Color ink, Color faint)
+    public static void Exhaust(Canvas2D c, int item, Color ink, Color faint)
     {
         // The tips seen from behind.
         Color chrome = Alloy;
@@ -168,7 +169,7 @@ internal static class IconArt
         }
     }
 
-    public static void Suspension(Canvas c, int item, Color ink, Color faint)
+    public static void Suspension(Canvas2D c, int item, Color ink, Color faint)
     {
         float lift = -0.06f + item * 0.05f;
         c.Fill(p => Sdf.Box(p, new Vector2(0.5f, 0.22f), new Vector2(0.42f, 0.008f)), faint);
@@ -180,7 +181,7 @@ internal static class IconArt
         }
     }
 
-    public static void Skin(Canvas c, Texture2D? skin, Color faint)
+    public static void Skin(Canvas2D c, Texture2D? skin, Color faint)
     {
         if (skin is null)
         {
@@ -191,7 +192,7 @@ internal static class IconArt
         c.Fill(p => Sdf.Box(p, shape, new Vector2(0.34f, 0.34f), 0.08f), p => skin.GetPixelBilinear((p.X - 0.16f) / 0.68f, (p.Y - 0.16f) / 0.68f));
     }
 
-    public static void Lamp(Canvas c, Texture2D design, Color housing)
+    public static void Lamp(Canvas2D c, Texture2D design, Color housing)
     {
         var centre = new Vector2(0.5f, 0.5f);
         var half = new Vector2(0.38f, 0.19f);
@@ -204,7 +205,7 @@ internal static class IconArt
     }
 
     /// <summary>The "nothing fitted" mark.</summary>
-    private static void None(Canvas c, Color faint)
+    private static void None(Canvas2D c, Color faint)
     {
         c.Fill(p => Sdf.Ring(p, new Vector2(0.5f, 0.8f), 0.08f, 0.012f), faint);
         c.Fill(p => Sdf.Segment(p, new Vector2(0.445f, 0.745f), new Vector2(0.555f, 0.855f), 0.012f), faint);

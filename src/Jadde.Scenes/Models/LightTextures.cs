@@ -1,4 +1,5 @@
 using Jadde.Platform.Rendering;
+using Jadde.Scenes.Art;
 
 namespace Jadde.Scenes.Models;
 
@@ -14,7 +15,7 @@ internal static class LightTextures
         ? [Stock("Headlight stock"), LedStrip(), AngelEyes(), Projectors(), Xenon()]
         : [Stock("Tail light stock"), LedBars(), HaloRings(), ThreeBars(), Smoked()];
 
-    private static Canvas New() => new(Width, Height, Color.clear);
+    private static Canvas2D New() => new(Width, Height, Color.clear);
 
     private static Texture2D Stock(string name) => New().ToTexture(name);
 

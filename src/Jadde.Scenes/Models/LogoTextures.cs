@@ -1,4 +1,5 @@
 using Jadde.Platform.Rendering;
+using Jadde.Scenes.Art;
 
 namespace Jadde.Scenes.Models;
 
@@ -16,11 +17,11 @@ internal static class LogoTextures
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static Texture2D[] BuildDecals() =>
-        [new Canvas(Size, Size, Color.clear).ToTexture("No logo"), Star(), Bolt(), Number(), Wings(), Chequer()];
+        [new Canvas2D(Size, Size, Color.clear).ToTexture("No logo"), Star(), Bolt(), Number(), Wings(), Chequer()];
 
     private static Texture2D Star()
     {
-        var c = new Canvas(Size, Size, Color.clear);
+        var c = new Canvas2D(Size, Size, Color.clear);
         c.Fill(p => Sdf.Circle(p, Centre, 0.46f), Black);
         c.Fill(p => Sdf.Ring(p, Centre, 0.4f, 0.02f), Gold);
         c.Fill(p => Sdf.Star(p, Centre, 0.32f, 0.13f, 5), Gold);
@@ -29,7 +30,7 @@ internal static class LogoTextures
 
     private static Texture2D Bolt()
     {
-        var c = new Canvas(Size, Size, Color.clear);
+        var c = new Canvas2D(Size, Size, Color.clear);
         Vector2[] bolt = [new(0.58f, 0.95f), new(0.24f, 0.45f), new(0.46f, 0.45f), new(0.36f, 0.05f), new(0.78f, 0.58f), new(0.54f, 0.58f)];
         c.Fill(p => Sdf.Polygon(p, bolt) - 0.03f, Black);
         c.Fill(p => Sdf.Polygon(p, bolt), Color.FromHex("#FFD21A"));
@@ -38,7 +39,7 @@ internal static class LogoTextures
 
     private static Texture2D Number()
     {
-        var c = new Canvas(Size, Size, Color.clear);
+        var c = new Canvas2D(Size, Size, Color.clear);
         c.Fill(p => Sdf.Circle(p, Centre, 0.46f), White);
         c.Fill(p => Sdf.Ring(p, Centre, 0.43f, 0.025f), Red);
         // A seven, drawn with two strokes.
@@ -50,7 +51,7 @@ internal static class LogoTextures
 
     private static Texture2D Wings()
     {
-        var c = new Canvas(Size, Size, Color.clear);
+        var c = new Canvas2D(Size, Size, Color.clear);
         for (int side = -1; side <= 1; side += 2)
         {
             for (int i = 0; i < 4; i++)
@@ -69,7 +70,7 @@ internal static class LogoTextures
 
     private static Texture2D Chequer()
     {
-        var c = new Canvas(Size, Size, Color.clear);
+        var c = new Canvas2D(Size, Size, Color.clear);
         var flag = new Vector2(0.5f, 0.55f);
         c.Fill(p => Sdf.Box(p, flag, new Vector2(0.34f, 0.24f), 0.02f), p =>
         {
@@ -85,7 +86,7 @@ internal static class LogoTextures
     /// <summary>The maker's badge of car <paramref name="index"/>, in the car's own colours.</summary>
     public static Texture2D Badge(CarDefinition car)
     {
-        var c = new Canvas(Size, Size, Color.clear);
+        var c = new Canvas2D(Size, Size, Color.clear);
         Color body = car.BodyColour, trim = car.TrimColour;
         Color rim = Color.FromHex("#D9DCE0");
         switch (car.Index % 8)

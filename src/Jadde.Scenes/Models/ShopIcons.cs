@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Jadde.Platform.Rendering;
+using Jadde.Scenes.Art;
 
 namespace Jadde.Scenes.Models;
 
@@ -47,7 +48,7 @@ internal static class ShopIcons
 
     private static Texture2D Draw(ShopKind shop, int item)
     {
-        var c = new Canvas(Size, Size, Color.clear);
+        var c = new Canvas2D(Size, Size, Color.clear);
         c.Fill(p => Sdf.Box(p, Centre, new Vector2(0.47f, 0.47f), 0.12f), PanelEdge);
         c.Fill(p => Sdf.Box(p, Centre, new Vector2(0.44f, 0.44f), 0.1f), Panel);
         switch (shop)
@@ -90,7 +91,7 @@ internal static class ShopIcons
     }
 
     /// <summary>A glossy ball of paint.</summary>
-    private static void PaintSwatch(Canvas c, Color paint)
+    private static void PaintSwatch(Canvas2D c, Color paint)
     {
         var light = new Vector2(0.38f, 0.62f);
         c.Fill(p => Sdf.Circle(p, Centre, 0.32f), p =>

@@ -1,4 +1,5 @@
 using Jadde.Platform.Rendering;
+using Jadde.Scenes.Art;
 
 namespace Jadde.Scenes.Models;
 
@@ -17,9 +18,9 @@ internal static class SkinTextures
 
     public static Texture2D[] Build() => [RacingStripes(), Flames(), Camouflage(), Carbon(), Chequered()];
 
-    private static Canvas New(Color fill) => new(Width, Height, fill);
+    private static Canvas2D New(Color fill) => new(Width, Height, fill);
 
-    private static float V(Vector2 p, Canvas c) => p.Y / c.Aspect;
+    private static float V(Vector2 p, Canvas2D c) => p.Y / c.Aspect;
 
     private static Texture2D RacingStripes()
     {
