@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jadde.Platform.Audio;
 using Jadde.Platform.Engine;
 using Jadde.Platform.Physics;
 using Jadde.Platform.Rendering;
@@ -155,10 +154,7 @@ public static class TestTrack
             collider.radius = radius;
             collider.mass = 18f;
             collider.suspensionDistance = travel;
-            collider.suspensionSpring = new JointSpring(42000f, 4200f, 0.5f);
-            collider.forwardFriction = new WheelFrictionCurve(0.15f, 1.05f, 0.6f, 0.75f, 1f);
-            collider.sidewaysFriction = new WheelFrictionCurve(0.14f, 1.05f, 0.55f, 0.8f, 1f);
-            collider.forceAppPointDistance = 0.15f;
+            VehicleFitting.RoadWheel(collider, rb.mass);
             var model = new GameObject(wheelName + "Model");
             model.transform.SetParent(root.transform, false);
             model.AddComponent<MeshFilter>().sharedMesh = wheelMesh;
@@ -176,19 +172,7 @@ public static class TestTrack
         vehicle.rigid = rb;
         vehicle.wheels = wheels.ToArray();
         vehicle.centerOfMass = new Vector3(0f, 0.45f, 0.2f);
-
-        var engine = root.AddComponent<AudioSource>();
-        engine.clip = SoundFactory.EngineHum();
-        engine.loop = true;
-        engine.playOnAwake = false;
-        vehicle.engineSound = engine;
-        var skidNoise = new GameObject("Skid");
-        skidNoise.transform.SetParent(root.transform, false);
-        var skid = skidNoise.AddComponent<AudioSource>();
-        skid.clip = SoundFactory.Skid();
-        skid.loop = true;
-        skid.playOnAwake = false;
-        vehicle.skidSound = skid;
+        VehicleFitting.Sounds(vehicle);
         return root;
     }
 

@@ -1,5 +1,4 @@
 using Jadde.Game.Garage;
-using Jadde.Platform.Audio;
 using Jadde.Platform.Physics;
 using Jadde.Platform.Rendering;
 using Jadde.Platform.Vehicles;
@@ -110,10 +109,7 @@ internal sealed class CarModel
         {
             var holder = root.transform.Find("Suspension " + WheelNames[i])!;
             var collider = holder.gameObject.GetComponent<WheelCollider>()!;
-            collider.suspensionSpring = new JointSpring(Car.Mass * 30f, Car.Mass * 3f, 0.5f);
-            collider.forwardFriction = new WheelFrictionCurve(0.15f, 1.05f, 0.6f, 0.75f, 1f);
-            collider.sidewaysFriction = new WheelFrictionCurve(0.14f, 1.05f, 0.55f, 0.8f, 1f);
-            collider.forceAppPointDistance = 0.15f;
+            VehicleFitting.RoadWheel(collider, Car.Mass);
             bool front = i < 2;
             var wheel = holder.gameObject.AddComponent<VehicleWheel>();
             wheel.wheelCollider = collider;
@@ -130,18 +126,7 @@ internal sealed class CarModel
         vehicle.centerOfMass = new Vector3(0f, s.GroundClearance + 0.3f, (s.FrontAxle + s.RearAxle) * 0.5f + 0.1f);
         vehicle.engineTorque = Car.EngineTorque;
         vehicle.maxspeed = Car.TopSpeed;
-        var engine = root.AddComponent<AudioSource>();
-        engine.clip = SoundFactory.EngineHum();
-        engine.loop = true;
-        engine.playOnAwake = false;
-        vehicle.engineSound = engine;
-        var skidNoise = new GameObject("Skid");
-        skidNoise.transform.SetParent(root.transform, false);
-        var skid = skidNoise.AddComponent<AudioSource>();
-        skid.clip = SoundFactory.Skid();
-        skid.loop = true;
-        skid.playOnAwake = false;
-        vehicle.skidSound = skid;
+        VehicleFitting.Sounds(vehicle);
 
         var dresser = root.AddComponent<UpdateAllSaves>();
         DressWith(dresser);
