@@ -28,6 +28,9 @@ public sealed class LaunchOptions
 
     public int Seed { get; private set; }
 
+    /// <summary>The graphics quality level to start at (0 to 5), or null for the game's default.</summary>
+    public int? Quality { get; private set; }
+
     public bool ShowHelp { get; private set; }
 
     /// <summary>Print the scenes of the build list and quit (the smoke run walks them).</summary>
@@ -45,6 +48,7 @@ public sealed class LaunchOptions
           --data-dir DIR     keep the save and the log in DIR
           --scene NAME       start in the named scene
           --seed N           seed of the game's random numbers
+          --quality N        start at graphics quality level N, 0 (lowest) to 5
           --list-scenes      print the scenes of the build list, one a line
           --check-image FILE exit 0 if the PNG shows a picture, 3 if it is one colour
           --help             show this text
@@ -98,6 +102,10 @@ public sealed class LaunchOptions
                     break;
                 case "--seed":
                     options.Seed = ParseInt(name, Value(), min: int.MinValue);
+                    break;
+                case "--quality":
+                    options.Quality = ParseInt(name, Value(), min: 0);
+                    if (options.Quality > 5) throw new OptionsException($"--quality goes from 0 to 5, not {options.Quality}");
                     break;
                 case "--list-scenes":
                     options.ListScenes = true;

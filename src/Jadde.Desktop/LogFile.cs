@@ -32,9 +32,6 @@ public sealed class LogFile : IDisposable
     /// <summary>Errors logged so far.</summary>
     public int ErrorCount { get; private set; }
 
-    /// <summary>The log file, or null while there is none (the console still gets every line).</summary>
-    public string? FilePath { get; private set; }
-
     /// <summary>Starts logging to the console, keeping the lines for the file.</summary>
     public static LogFile Start() => new();
 
@@ -56,11 +53,7 @@ public sealed class LogFile : IDisposable
             var file = new StreamWriter(stream, new UTF8Encoding(false));
             foreach (var line in kept) file.WriteLine(line);
             file.Flush();
-            lock (gate)
-            {
-                writer = file;
-                FilePath = path;
-            }
+            lock (gate) writer = file;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

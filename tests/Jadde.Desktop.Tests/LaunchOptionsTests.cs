@@ -6,7 +6,7 @@ public class LaunchOptionsTests
     public void Every_option_is_read_in_either_spelling()
     {
         var options = LaunchOptions.Parse(["--frames", "300", "--screenshot=shot.png", "--size", "800x600",
-            "--data-dir", "/tmp/j", "--scene=Loading", "--seed", "-7"]);
+            "--data-dir", "/tmp/j", "--scene=Loading", "--seed", "-7", "--quality", "0"]);
         Assert.Equal(300, options.Frames);
         Assert.Equal("shot.png", options.ScreenshotPath);
         Assert.Equal((800, 600), (options.Width, options.Height));
@@ -14,6 +14,7 @@ public class LaunchOptionsTests
         Assert.Equal("/tmp/j", options.DataDirectory);
         Assert.Equal("Loading", options.Scene);
         Assert.Equal(-7, options.Seed);
+        Assert.Equal(0, options.Quality);
     }
 
     [Fact]
@@ -36,6 +37,7 @@ public class LaunchOptionsTests
     [InlineData("--scene", " ")]
     [InlineData("--seed", "1.5")]
     [InlineData("--volume", "3")]
+    [InlineData("--quality", "6")]
     public void A_bad_option_is_refused_with_its_name(string name, string value)
     {
         var error = Assert.Throws<OptionsException>(() => LaunchOptions.Parse([name, value]));

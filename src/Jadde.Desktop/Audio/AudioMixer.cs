@@ -64,9 +64,6 @@ public sealed class AudioMixer : IDisposable
         this.stream = stream;
     }
 
-    /// <summary>True when there is a sound device and the mixer is playing.</summary>
-    public bool IsAudible => !silent;
-
     /// <summary>Opens the sound device; on a machine without one the game carries on silently.</summary>
     public static AudioMixer Start(GameHost host)
     {

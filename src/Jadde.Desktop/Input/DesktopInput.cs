@@ -54,9 +54,6 @@ public sealed class DesktopInput
     private bool wasFocused = true;
     private int gamepad = -1;
 
-    /// <summary>The gamepad in use, or -1 when none is connected.</summary>
-    public int Gamepad => gamepad;
-
     /// <summary>Reads the devices; call once a frame, before the host steps.</summary>
     public void Feed(InputState input)
     {

@@ -33,8 +33,6 @@ public sealed class GpuMeshCache : IDisposable
     private int[] remap = [];
     private int lastSweep;
 
-    public int Count => entries.Count;
-
     /// <summary>The uploaded copy of a mesh, uploading it if it is new or changed.</summary>
     public Entry Get(GameMesh mesh, int frame)
     {

@@ -43,8 +43,6 @@ public sealed class GpuTextures : IDisposable
     /// <summary>A plain white texel, for surfaces without a texture.</summary>
     public Texture2D White => white;
 
-    public int Count => entries.Count;
-
     /// <summary>Sets the frame number used to find textures that are no longer drawn.</summary>
     public void BeginFrame(int frameNumber)
     {

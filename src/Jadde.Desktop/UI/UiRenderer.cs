@@ -33,12 +33,8 @@ public sealed partial class UiRenderer : IDisposable
         this.textures = textures;
     }
 
-    /// <summary>Graphics drawn in the last frame.</summary>
-    public int DrawnCount { get; private set; }
-
     public void Draw(Scene? scene)
     {
-        DrawnCount = 0;
         screenHeight = ScreenState.Of(host).height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -82,10 +78,7 @@ public sealed partial class UiRenderer : IDisposable
             case Jadde.Platform.UI.Text text:
                 DrawText(text, toScreen, rect, color);
                 break;
-            default:
-                return;
         }
-        DrawnCount++;
     }
 
     // ---- quads in an element's own space ----
