@@ -29,14 +29,7 @@ public static class GarageSpawnTestLevel
         for (int i = -3; i <= 3; i++)
             Props.Block($"Line{i}", new Vector3(0.15f, 0.01f, 2.4f), line, new Vector3(3f, 0.005f, i * 5f));
 
-        var sun = new GameObject("Sun");
-        sun.transform.localRotation = Rotation.Euler(50f, -40f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.intensity = 1.1f;
-        light.shadows = LightShadows.Soft;
-        RenderSettings.sun = light;
-        RenderSettings.ambientLight = Color.FromHex("#6A7388");
+        Props.Sun(Rotation.Euler(50f, -40f, 0f), 1.1f, Color.FromHex("#6A7388"));
 
         var rig = new GameObject("DrivingCamera");
         var view = new GameObject("Main Camera") { tag = Camera.MainCameraTag };

@@ -33,14 +33,7 @@ public static class CarShowroomScene
 
     private static void Studio()
     {
-        var sun = new GameObject("Sun");
-        sun.transform.rotation = Rotation.Euler(48f, -35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.intensity = 1.05f;
-        light.shadows = LightShadows.Soft;
-        RenderSettings.sun = light;
-        RenderSettings.ambientLight = new Color(0.42f, 0.44f, 0.5f, 1f);
+        Props.Sun(Rotation.Euler(48f, -35f, 0f), 1.05f, new Color(0.42f, 0.44f, 0.5f, 1f));
 
         var floor = new GameObject("Floor");
         floor.transform.position = new Vector3(0f, -0.05f, 0f);

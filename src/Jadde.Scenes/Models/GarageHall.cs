@@ -55,14 +55,7 @@ public static class GarageHall
             Props.PointLight($"LampLight{i}", new Vector3(0f, Height - 0.6f, z), Color.FromHex("#FFF1D6"), 1.8f, 12f, hall);
         }
 
-        var sun = new GameObject("Sun");
-        sun.transform.localRotation = Rotation.Euler(55f, -30f, 0f);
-        var sunLight = sun.AddComponent<Light>();
-        sunLight.type = LightType.Directional;
-        sunLight.intensity = 0.55f;
-        sunLight.shadows = LightShadows.Soft;
-        RenderSettings.sun = sunLight;
-        RenderSettings.ambientLight = Color.FromHex("#5F697E");
+        Props.Sun(Rotation.Euler(55f, -30f, 0f), 0.55f, Color.FromHex("#5F697E"));
 
         return Turntable(hall);
     }

@@ -34,6 +34,20 @@ public static class Props
         return light;
     }
 
+    /// <summary>The scene's sun: a soft-shadowed directional light, with the ambient light that fills its shade.</summary>
+    public static Light Sun(Quaternion rotation, float intensity, Color ambient)
+    {
+        var sun = new GameObject("Sun");
+        sun.transform.localRotation = rotation;
+        var light = sun.AddComponent<Light>();
+        light.type = LightType.Directional;
+        light.intensity = intensity;
+        light.shadows = LightShadows.Soft;
+        RenderSettings.sun = light;
+        RenderSettings.ambientLight = ambient;
+        return light;
+    }
+
     /// <summary>A material that glows with its own colour (lamps, signs).</summary>
     public static Material Glowing(string name, Color color)
     {
