@@ -1,0 +1,56 @@
+namespace Jadde.Game.World.Patrol;
+
+/// <summary>
+/// A police car's siren and light bar: the siren sounds while the chase AI has the player within
+/// reach, and the lights flash red and blue, 0.2 s each, sampling the chase at the end of each half.
+/// Without a chase both colours are dark and the cycle keeps running.
+/// </summary>
+public sealed class PoliceSiren : Behaviour
+{
+    public const float HalfCycle = 0.2f;
+
+    public GameChaseAI? AI;
+    public GameObject?[] Red = [];
+    public GameObject?[] Blue = [];
+
+    private static readonly WaitForSeconds Half = new(HalfCycle);
+    private AudioSource? siren;
+
+    private bool Chasing => AI is not null && AI && AI.IsClose;
+
+    protected override void Awake() => siren = GetComponent<AudioSource>();
+
+    protected override void Start() => StartCoroutine(Redd());
+
+    protected override void Update()
+    {
+        if (siren is not null) siren.enabled = Chasing;
+    }
+
+    /// <summary>The red half: wait, then red lit while chasing (all dark otherwise), then the blue half.</summary>
+    private IEnumerator Redd()
+    {
+        while (true)
+        {
+            yield return Half;
+            bool chasing = Chasing;
+            Show(Red, chasing);
+            Show(Blue, false);
+            yield return bluee();
+        }
+    }
+
+    /// <summary>The blue half: wait, then red dark and blue lit while chasing.</summary>
+    private IEnumerator bluee()
+    {
+        yield return Half;
+        Show(Red, false);
+        Show(Blue, Chasing);
+    }
+
+    private static void Show(GameObject?[] lights, bool on)
+    {
+        foreach (var light in lights)
+            if (light is not null) light.SetActive(on);
+    }
+}
