@@ -28,10 +28,7 @@ public static partial class NewGarageScene
     /// </summary>
     private static void BuildShop(Garage g)
     {
-        g.Shop = Widgets.Page(g.Canvas, "Shop", active: false);
-        Widgets.Backdrop(g.Shop, "Shade", null, Palette.Shade);
-        var panel = Widgets.Panel(g.Shop, "Panel", new Vector2(760f, 480f));
-        Widgets.Title(panel, ShopTitle);
+        (g.Shop, var panel) = Widgets.Dialog(g.Canvas, "Shop", new Vector2(760f, 480f), ShopTitle);
         GoldLabel.Build(panel, g.Store, new Vector2(0.5f, 1f), new Vector2(0f, -120f));
         Widgets.Label(panel, "Body", ShopText, TextFont.Unicode, 26, Palette.TextLight, new Vector2(660f, 60f), new Vector2(0f, 10f));
         Widgets.Element(panel, "Offers", position: new Vector2(0f, -80f), size: new Vector2(660f, 120f));
@@ -42,10 +39,7 @@ public static partial class NewGarageScene
     /// <summary>The notice the gift shows once it has been paid; its button puts it away.</summary>
     private static void BuildGiftNotice(Garage g)
     {
-        g.GiftNotice = Widgets.Page(g.Canvas, "GiftNotice", active: false);
-        Widgets.Backdrop(g.GiftNotice, "Shade", null, Palette.Shade);
-        var panel = Widgets.Panel(g.GiftNotice, "Panel", new Vector2(640f, 340f));
-        Widgets.Title(panel, GiftTitle);
+        (g.GiftNotice, var panel) = Widgets.Dialog(g.Canvas, "GiftNotice", new Vector2(640f, 340f), GiftTitle);
         Widgets.Icon(panel, "Coin", InterfaceArt.Coin, new Vector2(70f, 70f), new Vector2(0f, 40f));
         Widgets.Label(panel, "Body", GiftText, TextFont.Unicode, 28, Palette.TextLight, new Vector2(580f, 60f), new Vector2(0f, -30f));
         var ok = Widgets.Button(panel, "OK", OkLabel, TextFont.Unicode, Palette.Calm, new Vector2(180f, 60f), new Vector2(0f, 50f), BottomCentre);
@@ -55,10 +49,7 @@ public static partial class NewGarageScene
     /// <summary>The first-run help, over everything; hidden until the help manager shows it.</summary>
     private static void BuildHelp(Garage g)
     {
-        g.Help = Widgets.Page(g.Canvas, "Help", active: false);
-        Widgets.Backdrop(g.Help, "Shade", null, Palette.Shade);
-        var panel = Widgets.Panel(g.Help, "Panel", new Vector2(720f, 480f));
-        Widgets.Title(panel, HelpTitle);
+        (g.Help, var panel) = Widgets.Dialog(g.Canvas, "Help", new Vector2(720f, 480f), HelpTitle);
         Widgets.Label(panel, "Body", HelpText, TextFont.Unicode, 28, Palette.TextLight, new Vector2(640f, 240f), new Vector2(0f, 20f))
             .lineSpacing = 1.4f;
         g.HelpOK = Widgets.Button(panel, "OK", HelpOkLabel, TextFont.Unicode, Palette.Calm, new Vector2(220f, 64f), new Vector2(0f, 56f),

@@ -37,10 +37,7 @@ public static partial class NewGarageScene
 
     private static void BuildAbout(Garage g)
     {
-        g.About = Widgets.Page(g.Canvas, "About", active: false);
-        Widgets.Backdrop(g.About, "Shade", null, Palette.Shade);
-        var panel = Widgets.Panel(g.About, "Panel", new Vector2(760f, 460f));
-        Widgets.Title(panel, AboutTitle);
+        (g.About, var panel) = Widgets.Dialog(g.Canvas, "About", new Vector2(760f, 460f), AboutTitle);
         Widgets.Label(panel, "Body", AboutText, TextFont.Unicode, 28, Palette.TextLight, new Vector2(660f, 220f), new Vector2(0f, 20f))
             .lineSpacing = 1.4f;
         g.CloseAbout = Widgets.Button(panel, "CloseAbout", BackLabel, TextFont.Unicode, Palette.Danger, new Vector2(200f, 64f),
@@ -53,11 +50,8 @@ public static partial class NewGarageScene
     /// </summary>
     private static void BuildStartPage(Garage g)
     {
-        var page = Widgets.Page(g.Canvas, "StartPage", active: false);
+        var (page, panel) = Widgets.Dialog(g.Canvas, "StartPage", new Vector2(1000f, 520f), StartTitle);
         g.StartPage = page;
-        Widgets.Backdrop(page, "Shade", null, Palette.Shade);
-        var panel = Widgets.Panel(page, "Panel", new Vector2(1000f, 520f));
-        Widgets.Title(panel, StartTitle);
         var loader = page.AddComponent<LevelLoader>();
 
         for (int i = 0; i < Levels.Length; i++)

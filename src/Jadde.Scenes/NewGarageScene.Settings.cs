@@ -17,11 +17,7 @@ public static partial class NewGarageScene
     /// </summary>
     private static void BuildSettings(Garage g)
     {
-        var page = Widgets.Page(g.Canvas, "Settings", active: false);
-        g.Settings = page;
-        Widgets.Backdrop(page, "Shade", null, Palette.Shade);
-        var panel = Widgets.Panel(page, "Panel", new Vector2(820f, 560f));
-        Widgets.Title(panel, SettingsLabel);
+        (g.Settings, var panel) = Widgets.Dialog(g.Canvas, "Settings", new Vector2(820f, 560f), SettingsLabel);
 
         (g.GraphicBTN, g.GraphicText) = OptionRow(panel, "Graphic", GraphicCaption, 150f);
         (g.ResulationBTN, g.ResulationText) = OptionRow(panel, "Resulation", ResolutionCaption, 60f);

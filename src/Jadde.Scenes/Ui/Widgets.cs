@@ -79,6 +79,19 @@ public static class Widgets
         return go;
     }
 
+    /// <summary>
+    /// A hidden page over everything below it: a shade that dims the screen and takes the pointer, and
+    /// in the middle a titled panel, which it returns with the page.
+    /// </summary>
+    public static (GameObject page, GameObject panel) Dialog(GameObject canvas, string name, Vector2 size, string title)
+    {
+        var page = Page(canvas, name, active: false);
+        Backdrop(page, "Shade", null, Palette.Shade);
+        var panel = Panel(page, "Panel", size);
+        Title(panel, title);
+        return (page, panel);
+    }
+
     /// <summary>A label; Persian interface text is either the game's glyph text or plain Unicode Persian.</summary>
     public static Text Label(GameObject parent, string name, string text, TextFont font, int fontSize, Color color,
         Vector2 size, Vector2 position = default, Vector2? anchor = null, TextAnchor alignment = TextAnchor.MiddleCenter)
