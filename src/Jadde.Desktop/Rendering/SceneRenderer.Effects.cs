@@ -1,7 +1,9 @@
 using System.Numerics;
 using Jadde.Platform.Rendering;
+using Jadde.Platform.Physics;
 using Raylib_cs;
 using Camera = Jadde.Platform.Rendering.Camera;
+using Transform = Jadde.Platform.Engine.Transform;
 using Color = Jadde.Platform.Rendering.Color;
 using Texture2D = Raylib_cs.Texture2D;
 
@@ -109,29 +111,66 @@ public sealed partial class SceneRenderer
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    /// <summary>Lamp glows: soft additive discs over the picture where each flare stands.</summary>
+    /// <summary>How much each glow shows now, 0 to 1: it fades in and out at its flare's speed.</summary>
+    private readonly Dictionary<LensFlare, float> flareShown = new(ReferenceEqualityComparer.Instance);
+    private readonly List<LensFlare> flaresGone = new();
+
+    /// <summary>
+    /// Lamp glows: soft additive discs over the picture where each flare stands, faded out while something
+    /// stands between the camera and the lamp (anything but the lamp's own car or post).
+    /// </summary>
     private void DrawFlares(RenderRegistry registry, Camera camera, int width, int height)
     {
         var flares = registry.Flares;
-        if (flares.Count == 0) return;
+        if (flares.Count == 0 || camera.orthographic) return;
         BeginViewport2D(width, height);
         Raylib.BeginBlendMode(BlendMode.Additive);
         float baseSize = height * 0.09f;
+        float dt = host.Time.unscaledDeltaTime;
+        Vector3 eye = camera.transform.position;
         for (int i = 0; i < flares.Count; i++)
         {
             var flare = flares[i];
             if (!flare.isActiveAndEnabled || flare.brightness <= 0f || !camera.DrawsLayer(flare.gameObject.layer)) continue;
-            Vector3 viewport = camera.WorldToViewportPoint(flare.transform.position);
-            if (viewport.Z <= camera.nearClipPlane || viewport.Z > camera.farClipPlane) continue;
+            Vector3 at = flare.transform.position;
+            Vector3 viewport = camera.WorldToViewportPoint(at);
+            bool inView = viewport.Z > camera.nearClipPlane && viewport.Z < camera.farClipPlane
+                && viewport.X > -0.1f && viewport.X < 1.1f && viewport.Y > -0.1f && viewport.Y < 1.1f;
+            bool seen = inView && !Hidden(flare, eye, at);
+            flareShown.TryGetValue(flare, out float shown);
+            shown = Math.Clamp(shown + (seen ? 1f : -1f) * MathF.Max(flare.fadeSpeed, 0.01f) * dt, 0f, 1f);
+            // A glow seen for the first time shows at once rather than fading in from nothing.
+            if (seen && !flareShown.ContainsKey(flare)) shown = 1f;
+            flareShown[flare] = shown;
+            if (!inView || shown <= 0f) continue;
+
             float size = baseSize * flare.brightness / (1f + viewport.Z * 0.02f);
             float x = viewport.X * width, y = (1f - viewport.Y) * height;
-            if (x < -size || x > width + size || y < -size || y > height + size) continue;
             var texture = flare.flare?.texture is { } t ? Textures.Get(t) : glow;
             var source = new Rectangle(0, 0, texture.Width, texture.Height);
             var dest = new Rectangle(x - size * 0.5f, y - size * 0.5f, size, size);
-            Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, GlSpace.ToRaylib(flare.color));
+            Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, GlSpace.ToRaylib(flare.color * shown));
         }
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
+        if (frame % 300 == 0) ForgetGoneFlares();
+    }
+
+    private static bool Hidden(LensFlare flare, Vector3 eye, Vector3 lamp)
+    {
+        // Trigger volumes (zones, pick-up areas) are invisible and hide nothing.
+        if (!Physics.Linecast(eye, lamp, out RaycastHit hit, queryTriggerInteraction: QueryTriggerInteraction.Ignore) || hit.transform is not { } blocker) return false;
+        Transform own = flare.transform.root;
+        for (Transform? t = blocker; t is not null; t = t.parent)
+            if (ReferenceEquals(t, own)) return false;
+        return true;
+    }
+
+    private void ForgetGoneFlares()
+    {
+        foreach (var flare in flareShown.Keys)
+            if (!flare.IsAlive) flaresGone.Add(flare);
+        foreach (var flare in flaresGone) flareShown.Remove(flare);
+        flaresGone.Clear();
     }
 }
