@@ -111,11 +111,7 @@ public static class ShopPanel
         int row = index / columns, column = index % columns;
         var at = new Vector2(15f + cellWidth * (column + 0.5f), -TitleSpace - CellHeight * (row + 0.5f));
         var cell = Widgets.Element(parts.Panel, $"Item{index}", TopLeft, at, new Vector2(cellWidth - 6f, CellHeight - 6f));
-        var back = cell.AddComponent<Image>();
-        back.sprite = InterfaceArt.Panel;
-        back.type = ImageType.Sliced;
-        back.color = Palette.PanelFrame;
-        back.raycastTarget = false;
+        Widgets.SlicedImage(cell, InterfaceArt.Panel, Palette.PanelFrame).raycastTarget = false;
         var plate = Widgets.Button(cell, "Buy", "", TextFont.Glyph, Palette.Gold, new Vector2(cellWidth - 12f, 32f), new Vector2(0f, -33f),
             fontSize: 16);
         plate.GetComponentInChildren<Text>(true)!.horizontalOverflow = TextOverflow.Overflow;

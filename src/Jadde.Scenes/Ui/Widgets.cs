@@ -72,10 +72,7 @@ public static class Widgets
     public static GameObject Panel(GameObject parent, string name, Vector2 size, Vector2 position = default, Vector2? anchor = null)
     {
         var go = Element(parent, name, anchor, position, size);
-        var frame = go.AddComponent<Image>();
-        frame.sprite = InterfaceArt.FramedPanel;
-        frame.type = ImageType.Sliced;
-        frame.color = Palette.PanelFill;
+        SlicedImage(go, InterfaceArt.FramedPanel, Palette.PanelFill);
         return go;
     }
 
@@ -117,10 +114,7 @@ public static class Widgets
         Vector2 position = default, Vector2? anchor = null, int fontSize = ButtonTextSize)
     {
         var go = Element(parent, name, anchor, position, size);
-        var image = go.AddComponent<Image>();
-        image.sprite = InterfaceArt.Button;
-        image.type = ImageType.Sliced;
-        image.color = face;
+        var image = SlicedImage(go, InterfaceArt.Button, face);
         var button = go.AddComponent<Button>();
         button.targetGraphic = image;
         Color ink = face.grayscale > 0.55f ? Palette.TextDark : Palette.TextLight;
@@ -141,18 +135,12 @@ public static class Widgets
     public static Slider Bar(GameObject parent, string name, Vector2 size, Vector2 position = default, Vector2? anchor = null)
     {
         var go = Element(parent, name, anchor, position, size);
-        var back = go.AddComponent<Image>();
-        back.sprite = InterfaceArt.Panel;
-        back.type = ImageType.Sliced;
-        back.color = Palette.BarBack;
+        SlicedImage(go, InterfaceArt.Panel, Palette.BarBack);
 
         var area = Element(go, "Fill Area");
         area.GetComponent<RectTransform>()!.Stretch(5f, 5f, 5f, 5f);
         var fill = Element(area, "Fill");
-        var fillImage = fill.AddComponent<Image>();
-        fillImage.sprite = InterfaceArt.Panel;
-        fillImage.type = ImageType.Sliced;
-        fillImage.color = Palette.Gold;
+        SlicedImage(fill, InterfaceArt.Panel, Palette.Gold);
         var fillRect = fill.GetComponent<RectTransform>()!;
         fillRect.Stretch();
 
@@ -163,6 +151,16 @@ public static class Widgets
         slider.interactable = false;
         slider.transition = SelectableTransition.None;
         return slider;
+    }
+
+    /// <summary>A nine-sliced picture over the whole element, tinted.</summary>
+    public static Image SlicedImage(GameObject go, Sprite sprite, Color color)
+    {
+        var image = go.AddComponent<Image>();
+        image.sprite = sprite;
+        image.type = ImageType.Sliced;
+        image.color = color;
+        return image;
     }
 
     /// <summary>A picture at its place, not taking the pointer.</summary>
