@@ -7,5 +7,8 @@ public static class GameBuildList
         .Add(SplashScene.Name, SplashScene.Build)
         .Add(LoadingScene.Name, LoadingScene.Build)
         .Add(NewGarageScene.Name, NewGarageScene.Build)
-        .Add(Garage.GarageSpawnTestLevel.Name, Garage.GarageSpawnTestLevel.Build);
+        .Add(Garage.GarageSpawnTestLevel.Name, Garage.GarageSpawnTestLevel.Build)
+        .Add(Services.AdvertTestScene.Name, Services.AdvertTestScene.Build)
+        .Add(Patrol.PatrolTestScene.Name, Patrol.PatrolTestScene.Build)
+        .Add(City.KeldrinCityOptimize.Name, City.KeldrinCityOptimize.Build);
 }
