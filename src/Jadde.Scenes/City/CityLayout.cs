@@ -21,6 +21,27 @@ public sealed class CityLayout
     /// <summary>The east-west street that runs on to the drift pad and the stunt field.</summary>
     public const int LinkStreet = 2;
 
+    // Set before Keldrin is built, which reads it.
+    /// <summary>Kept quarters: use, block column and row, quarter (0 = west/south half), side the lot opens on.</summary>
+    private static readonly (LotUse use, int bx, int bz, int qx, int qz, (int x, int z) facing)[] KeptPlots =
+    [
+        (LotUse.FreightCompany, 0, 0, 0, 0, (0, -1)),
+        (LotUse.FreightCompany, 4, 0, 1, 0, (0, -1)),
+        (LotUse.FreightCompany, 0, 4, 0, 1, (0, 1)),
+        (LotUse.FreightCompany, 4, 4, 1, 1, (0, 1)),
+        (LotUse.FreightCompany, 2, 0, 0, 0, (0, -1)),
+        (LotUse.FreightCompany, 2, 4, 1, 1, (0, 1)),
+        (LotUse.Destination, 0, 2, 0, 1, (-1, 0)),
+        (LotUse.Destination, 4, 2, 1, 1, (1, 0)),
+        (LotUse.Destination, 1, 1, 1, 0, (0, -1)),
+        (LotUse.Destination, 3, 3, 0, 1, (0, 1)),
+        (LotUse.Destination, 1, 0, 1, 1, (0, 1)),
+        (LotUse.Destination, 3, 4, 0, 0, (0, -1)),
+        (LotUse.FuelStation, 2, 1, 0, 0, (-1, 0)),
+        (LotUse.FuelStation, 2, 3, 1, 1, (1, 0)),
+        (LotUse.PoliceStation, 2, 2, 1, 0, (1, 0)),
+    ];
+
     public static CityLayout Keldrin { get; } = new(blockSize: 56f, roadWidth: 14f);
 
     /// <summary>Kerb to kerb across a block, metres (sidewalks included).</summary>
@@ -202,25 +223,6 @@ public sealed class CityLayout
     public bool IsKept(int blockX, int blockZ, int quarterX, int quarterZ) =>
         KeptPlots.Any(p => p.bx == blockX && p.bz == blockZ && p.qx == quarterX && p.qz == quarterZ);
 
-    /// <summary>Kept quarters: use, block column and row, quarter (0 = west/south half), side the lot opens on.</summary>
-    private static readonly (LotUse use, int bx, int bz, int qx, int qz, (int x, int z) facing)[] KeptPlots =
-    [
-        (LotUse.FreightCompany, 0, 0, 0, 0, (0, -1)),
-        (LotUse.FreightCompany, 4, 0, 1, 0, (0, -1)),
-        (LotUse.FreightCompany, 0, 4, 0, 1, (0, 1)),
-        (LotUse.FreightCompany, 4, 4, 1, 1, (0, 1)),
-        (LotUse.FreightCompany, 2, 0, 0, 0, (0, -1)),
-        (LotUse.FreightCompany, 2, 4, 1, 1, (0, 1)),
-        (LotUse.Destination, 0, 2, 0, 1, (-1, 0)),
-        (LotUse.Destination, 4, 2, 1, 1, (1, 0)),
-        (LotUse.Destination, 1, 1, 1, 0, (0, -1)),
-        (LotUse.Destination, 3, 3, 0, 1, (0, 1)),
-        (LotUse.Destination, 1, 0, 1, 1, (0, 1)),
-        (LotUse.Destination, 3, 4, 0, 0, (0, -1)),
-        (LotUse.FuelStation, 2, 1, 0, 0, (-1, 0)),
-        (LotUse.FuelStation, 2, 3, 1, 1, (1, 0)),
-        (LotUse.PoliceStation, 2, 2, 1, 0, (1, 0)),
-    ];
 
     /// <summary>A quarter of a block inside its walkway.</summary>
     private Lot Plot(LotUse use, int bx, int bz, int qx, int qz, (int x, int z) facing)

@@ -120,7 +120,7 @@ internal sealed class CarModel
             wheels[i] = wheel;
         }
 
-        var vehicle = root.AddComponent<PlayerVehicle>();
+        var vehicle = root.AddComponent<Jadde.Game.World.GameVehicle>();
         vehicle.rigid = body;
         vehicle.wheels = wheels;
         vehicle.centerOfMass = new Vector3(0f, s.GroundClearance + 0.3f, (s.FrontAxle + s.RearAxle) * 0.5f + 0.1f);

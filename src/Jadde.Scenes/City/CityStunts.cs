@@ -1,0 +1,109 @@
+using Jadde.Game.Save;
+using Jadde.Game.World;
+using Jadde.Platform.Physics;
+
+namespace Jadde.Scenes.City;
+
+/// <summary>
+/// The open ground beyond the grid: the drift pad in the east, painted with circles and edged with
+/// tyre walls, and the dirt stunt field in the west with the big dirt ramp and two concrete kickers.
+/// Every ramp's lip carries a stunt zone that pays the player for each pass.
+/// </summary>
+internal static class CityStunts
+{
+    /// <summary>Where the stunt zones' points go and the save they pay into.</summary>
+    public readonly record struct Rewards(O_O Store, DeltaR Counter);
+
+    public static void DriftPad(CityLayout city, CityLooks looks)
+    {
+        var pad = city.DriftPad;
+        var root = new GameObject("DriftPad");
+        root.transform.position = new Vector3(pad.center.X, 0f, pad.center.Z);
+        var set = new MeshSet();
+        set.For(looks.Asphalt).AddPlane(pad.size.X, pad.size.Z, 26, 26, 1f / 10f, new Vector3(0f, 0.005f, 0f));
+
+        var paint = set.For(looks.LineWhite);
+        foreach (var (cx, cz, r) in (ReadOnlySpan<(float, float, float)>)[(-28f, -28f, 18f), (28f, 28f, 18f), (28f, -28f, 12f), (-28f, 28f, 12f)])
+        {
+            int marks = (int)(r * 2.2f);
+            for (int i = 0; i < marks; i++)
+            {
+                float a = 2f * MathF.PI * i / marks;
+                paint.AddBox(new Vector3(0.25f, 0.01f, 1.6f), new Vector3(cx + MathF.Sin(a) * r, 0.02f, cz + MathF.Cos(a) * r), Rotation.Euler(0f, a * Mathf.Rad2Deg + 90f, 0f));
+            }
+        }
+
+        // Tyre walls on three sides; the west side opens onto the link street.
+        var walls = set.For(looks.Stripe);
+        float hx = pad.size.X * 0.5f, hz = pad.size.Z * 0.5f;
+        foreach (var (size, centre) in (ReadOnlySpan<(Vector3, Vector3)>)[
+            (new Vector3(pad.size.X, 1f, 1f), new Vector3(0f, 0.5f, hz)),
+            (new Vector3(pad.size.X, 1f, 1f), new Vector3(0f, 0.5f, -hz)),
+            (new Vector3(1f, 1f, pad.size.Z), new Vector3(hx, 0.5f, 0f))])
+        {
+            walls.AddBox(size, centre, uvPerUnit: 0.5f);
+            var box = root.AddComponent<BoxCollider>();
+            box.size = size;
+            box.center = centre;
+        }
+        set.Emit(root.transform);
+    }
+
+    /// <summary>The stunt field with its ramps; returns the dirt ramp, which only the ramp mode shows.</summary>
+    public static GameObject StuntField(CityLayout city, CityLooks looks, Rewards rewards)
+    {
+        var field = city.StuntField;
+        var root = new GameObject("StuntField");
+        root.transform.position = new Vector3(field.center.X, 0f, field.center.Z);
+        var set = new MeshSet();
+        set.For(looks.Dirt).AddPlane(field.size.X, field.size.Z, 26, 26, 1f / 8f, new Vector3(0f, 0.005f, 0f));
+        set.Emit(root.transform, castShadows: false);
+
+        var khaki = Ramp("KhakiRamp", city.DirtRampFoot, city.DirtRampHeading, 18f, 14f, 10f, looks.Dirt, rewards);
+        Ramp("Kicker North", city.DirtRampFoot + new Vector3(-10f, 0f, 40f), -Vector3.UnitX, 10f, 16f, 6f, looks.RampConcrete, rewards);
+        Ramp("Kicker South", city.DirtRampFoot + new Vector3(-10f, 0f, -40f), -Vector3.UnitX, 10f, 16f, 6f, looks.RampConcrete, rewards);
+        return khaki;
+    }
+
+    /// <summary>
+    /// A ramp rising along a heading from its foot: a pitched slab on a block that closes its back,
+    /// and the stunt zone just past its lip.
+    /// </summary>
+    public static GameObject Ramp(string name, Vector3 foot, Vector3 heading, float length, float angle, float width, Material material, Rewards rewards)
+    {
+        const float thickness = 0.6f;
+        float pitch = angle * Mathf.Deg2Rad, yaw = MathF.Atan2(heading.X, heading.Z) * Mathf.Rad2Deg;
+        float rise = MathF.Sin(pitch) * length, run = MathF.Cos(pitch) * length;
+        var root = new GameObject(name);
+        root.transform.SetPositionAndRotation(foot, Rotation.Euler(0f, yaw, 0f));
+
+        var slope = new GameObject("Slope");
+        slope.transform.SetParent(root.transform, false);
+        var turn = Rotation.Euler(-angle, 0f, 0f);
+        slope.transform.localRotation = turn;
+        slope.transform.localPosition = new Vector3(0f, rise * 0.5f, run * 0.5f) - Vector3.Transform(Vector3.UnitY, turn) * (thickness * 0.5f);
+        var slab = new Vector3(width, thickness, length);
+        slope.AddComponent<BoxCollider>().size = slab;
+        slope.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(slab, 1f / 4f);
+        slope.AddComponent<MeshRenderer>().sharedMaterial = material;
+
+        var back = new GameObject("Back");
+        back.transform.SetParent(root.transform, false);
+        back.transform.localPosition = new Vector3(0f, rise * 0.5f - 0.15f, run - 0.6f);
+        var block = new Vector3(width, rise - 0.3f, 1.2f);
+        back.AddComponent<BoxCollider>().size = block;
+        back.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(block, 1f / 4f);
+        back.AddComponent<MeshRenderer>().sharedMaterial = material;
+
+        var zone = new GameObject("StuntZone");
+        zone.transform.SetParent(root.transform, false);
+        zone.transform.localPosition = new Vector3(0f, rise + 1.5f, run + 1.5f);
+        var trigger = zone.AddComponent<BoxCollider>();
+        trigger.size = new Vector3(width + 2f, 3.5f, 3f);
+        trigger.isTrigger = true;
+        var slide = zone.AddComponent<SlideS>();
+        slide.O_O = rewards.Store;
+        slide.Delta = rewards.Counter;
+        return root;
+    }
+}
