@@ -55,6 +55,8 @@ public sealed class Pedestrian : Behaviour
         Pose(out Vector3 at, out Quaternion facing);
         if (body is not null && body.isKinematic)
         {
+            // A body that stood still long enough has been put to sleep, and a sleeping body does not move.
+            if (body.IsSleeping()) body.WakeUp();
             body.MovePosition(at);
             body.MoveRotation(facing);
         }

@@ -101,6 +101,8 @@ public class TrafficCar : Behaviour
         Pose(out Vector3 at, out Quaternion facing);
         transform.position = at;
         transform.rotation = facing;
+        // Traffic is already on the move when the level starts.
+        speed = cruiseSpeed;
         placed = true;
     }
 
@@ -120,6 +122,8 @@ public class TrafficCar : Behaviour
         Pose(out Vector3 at, out Quaternion facing);
         if (body is not null && body.isKinematic)
         {
+            // A body that stood still long enough has been put to sleep, and a sleeping body does not move.
+            if (body.IsSleeping()) body.WakeUp();
             body.MovePosition(at);
             body.MoveRotation(facing);
         }

@@ -12,7 +12,7 @@ namespace Jadde.Scenes.Patrol;
 
 /// <summary>
 /// A small level for police, traffic and maps: flat ground with a square two-way loop road, traffic on
-/// both lanes (one group each), people on the walkways either side, a police spawner with a zone over
+/// both lanes (one group each, the second hidden until something shows it), people on the walkways either side, a police spawner with a zone over
 /// the whole ground and its spawn points beyond the loop, ahead of the selected car spawned south of the loop facing it, the maps and the traffic
 /// option in the HUD, a toggle for both traffic groups (off to the side, inactive) and a traffic zone
 /// east of the loop that shows the second group while the player's car is in it.
@@ -64,6 +64,7 @@ public static class PatrolTestScene
         var road2 = new GameObject("Road2");
         var lane2 = TrafficModels.Path("Lane 2", SecondLane, road2.transform);
         for (int i = 0; i < 2; i++) TrafficModels.TrafficCar(3 + i, lane2, 50f + i * lane2.Length / 2f, road2.transform);
+        road2.SetActive(false);
 
         var people = new GameObject("Pedestrians");
         var outer = TrafficModels.Path("Outer Walk", Square(LoopHalf + 10f, clockwise: true), people.transform);
