@@ -12,6 +12,9 @@ public static class FreightMarkers
     /// <summary>A zone's footprint and height: one car length deep, wide enough to drive in without care.</summary>
     public static readonly Vector3 ZoneSize = new(6f, 3f, 7f);
 
+    /// <summary>The glowing strips lie just above a yard's pad.</summary>
+    private const float EdgeHeight = 0.06f;
+
     public static readonly Color PickupColour = Color.FromHex("#35D46A");
     public static readonly Color DeliveryColour = Color.FromHex("#E8443A");
 
@@ -40,10 +43,10 @@ public static class FreightMarkers
         var t = marker.transform;
         float halfX = ZoneSize.X / 2f, halfZ = ZoneSize.Z / 2f;
         // A frame of glowing strips on the ground, and a thin beam at each corner to see it from afar.
-        Props.Block("Edge front", new Vector3(ZoneSize.X, 0.03f, 0.35f), glow, new Vector3(0f, 0.02f, halfZ), t);
-        Props.Block("Edge back", new Vector3(ZoneSize.X, 0.03f, 0.35f), glow, new Vector3(0f, 0.02f, -halfZ), t);
-        Props.Block("Edge left", new Vector3(0.35f, 0.03f, ZoneSize.Z), glow, new Vector3(-halfX, 0.02f, 0f), t);
-        Props.Block("Edge right", new Vector3(0.35f, 0.03f, ZoneSize.Z), glow, new Vector3(halfX, 0.02f, 0f), t);
+        Props.Block("Edge front", new Vector3(ZoneSize.X, 0.03f, 0.35f), glow, new Vector3(0f, EdgeHeight, halfZ), t);
+        Props.Block("Edge back", new Vector3(ZoneSize.X, 0.03f, 0.35f), glow, new Vector3(0f, EdgeHeight, -halfZ), t);
+        Props.Block("Edge left", new Vector3(0.35f, 0.03f, ZoneSize.Z), glow, new Vector3(-halfX, EdgeHeight, 0f), t);
+        Props.Block("Edge right", new Vector3(0.35f, 0.03f, ZoneSize.Z), glow, new Vector3(halfX, EdgeHeight, 0f), t);
         foreach (var (x, z) in new[] { (-halfX, -halfZ), (halfX, -halfZ), (-halfX, halfZ), (halfX, halfZ) })
         {
             var post = Props.Piece("Beam", MeshBuilder.Cylinder(0.12f, 4f), beam, new Vector3(x, 2f, z), t);

@@ -26,17 +26,18 @@ public static class FreightNetwork
     }
 
     /// <summary>
-    /// Builds it all. The panels go under <paramref name="ui"/>. A destination whose company has no
+    /// Builds it all. The job menu and the delivery panel go under <paramref name="ui"/>, the info
+    /// panel under <paramref name="hud"/> (the same by default). A destination whose company has no
     /// yard in the level is placed in the delivery bay of the last site, so every company keeps its
     /// seven destinations.
     /// </summary>
-    public static Built Build(O_O store, ToastMessage toast, GameObject ui, IReadOnlyList<FreightSite> sites)
+    public static Built Build(O_O store, ToastMessage toast, GameObject ui, IReadOnlyList<FreightSite> sites, GameObject? hud = null)
     {
         if (sites.Count == 0) throw new ArgumentException("a freight network needs at least one yard", nameof(sites));
         var root = new GameObject(RootName);
         var place = root.AddComponent<PlaceNameController>();
 
-        var info = FreightPanels.BuildInfoPanel(ui);
+        var info = FreightPanels.BuildInfoPanel(hud ?? ui);
         var jobMenu = FreightPanels.BuildJobMenu(ui);
         var deliveryPanel = FreightPanels.BuildDeliveryPanel(ui);
 

@@ -38,7 +38,7 @@ public static class FreightYard
         var t = root.transform;
         float half = size / 2f;
 
-        Props.Block("Pad", new Vector3(size, 0.02f, size), Pad, new Vector3(0f, 0.01f, 0f), t);
+        Props.Block("Pad", new Vector3(size, 0.04f, size), Pad, new Vector3(0f, 0.02f, 0f), t);
         Solid(Props.Block("Back wall", new Vector3(size, 2.2f, 0.3f), Wall, new Vector3(0f, 1.1f, -half + 0.15f), t, uvPerUnit: 0.25f));
         Solid(Props.Block("Left wall", new Vector3(0.3f, 2.2f, size), Wall, new Vector3(-half + 0.15f, 1.1f, 0f), t, uvPerUnit: 0.25f));
         Solid(Props.Block("Right wall", new Vector3(0.3f, 2.2f, size), Wall, new Vector3(half - 0.15f, 1.1f, 0f), t, uvPerUnit: 0.25f));
