@@ -12,7 +12,7 @@ namespace Jadde.Scenes.City;
 /// the gold, the touch controls the mouse presses (steering, pedals, handbrake, camera, horn), the
 /// radio and the pause panel.
 /// </summary>
-internal static class DrivingHud
+public static class DrivingHud
 {
     public const string CanvasName = "DrivingCanvas";
 
@@ -21,10 +21,10 @@ internal static class DrivingHud
         PauseLabel = "توقف", ResumeLabel = "ادامه", GarageLabel = "گاراژ", HornLabel = "بوق",
         DriftLabel = "امتیاز دریفت", RampLabel = "امتیاز پرش";
 
-    public sealed record Parts(Canvas Canvas, RectTransform Hud, GameObject DriftScore, GameObject RampScore, DeltaR RampCounter,
+    internal sealed record Parts(Canvas Canvas, RectTransform Hud, GameObject DriftScore, GameObject RampScore, DeltaR RampCounter,
         Pause PausePanel, ToastMessage Toast, LevelLoader Loader);
 
-    public static Parts Build(O_O store, DrivingCamera camera)
+    internal static Parts Build(O_O store, DrivingCamera camera)
     {
         var canvasObject = Widgets.Canvas(CanvasName);
         var hud = Widgets.Page(canvasObject, "Hud");
@@ -115,6 +115,8 @@ internal static class DrivingHud
 
     private static void TouchControls(GameObject hud, DrivingCamera camera)
     {
+        // The on-screen controls drive the car, next to the keyboard and gamepad, which always do.
+        VehicleSettings.Instance.controllerType = ControllerType.Mobile;
         var inputs = Widgets.Element(hud, "Controls").AddComponent<MobileInputs>();
         inputs.gameObject.tag = MobileInputs.Tag;
 
