@@ -19,10 +19,7 @@ public static class LoadingScene
 
     public static void Build(Scene scene)
     {
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = Palette.Night;
-        camera.gameObject.AddComponent<Jadde.Platform.Audio.AudioListener>();
+        MenuStage.MainCamera();
 
         var canvas = Widgets.Canvas("Canvas");
         var picture = Widgets.Backdrop(canvas, "LoadImage", null, Color.white);

@@ -30,7 +30,7 @@ public static partial class NewGarageScene
 
         garage.MainCamera = Cameras();
         garage.TuningCamera = TuningCamera();
-        garage.Music = Music();
+        garage.Music = MenuStage.Music();
         new GameObject("Toast").AddComponent<ToastMessage>();
         yield return 0.55f;
 
@@ -80,16 +80,12 @@ public static partial class NewGarageScene
 
     private static GameObject Cameras()
     {
-        var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        go.transform.localPosition = new Vector3(0f, 2.1f, -7.2f);
-        go.transform.LookAt(new Vector3(0f, 0.7f, 0f));
-        var camera = go.AddComponent<Camera>();
+        var camera = MenuStage.MainCamera();
+        camera.transform.localPosition = new Vector3(0f, 2.1f, -7.2f);
+        camera.transform.LookAt(new Vector3(0f, 0.7f, 0f));
         camera.fieldOfView = 45f;
         camera.farClipPlane = 60f;
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = Palette.Night;
-        go.AddComponent<AudioListener>();
-        return go;
+        return camera.gameObject;
     }
 
     /// <summary>The tuning page's orbit camera; off until the tuning page opens.</summary>
@@ -105,15 +101,6 @@ public static partial class NewGarageScene
         camera.backgroundColor = Palette.Night;
         go.SetActive(false);
         return go;
-    }
-
-    private static AudioSource Music()
-    {
-        var music = new GameObject("Music").AddComponent<AudioSource>();
-        music.clip = SoundFactory.MenuMusic();
-        music.loop = true;
-        music.playOnAwake = true;
-        return music;
     }
 
     private static AudioSource ClickSound()

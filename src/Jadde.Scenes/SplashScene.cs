@@ -27,15 +27,8 @@ public static class SplashScene
     {
         new GameObject("Save").AddComponent<O_O>();
 
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = Palette.Night;
-        camera.gameObject.AddComponent<AudioListener>();
-
-        var music = new GameObject("Music").AddComponent<AudioSource>();
-        music.clip = SoundFactory.MenuMusic();
-        music.loop = true;
-        music.playOnAwake = true;
+        MenuStage.MainCamera();
+        var music = MenuStage.Music();
 
         var canvas = Widgets.Canvas("Canvas");
         Widgets.Backdrop(canvas, "Backdrop", Pictures.Splash, Color.white);
