@@ -7,7 +7,7 @@ using Jadde.Scenes.Ui;
 namespace Jadde.Scenes.Patrol;
 
 /// <summary>
-/// The driving screen's maps: the minimap in the top-left corner with the big-map button under it,
+/// The driving screen's maps: the minimap with the big-map button under it,
 /// the big map (a top-down camera over the whole level with its own close button), and the player's
 /// marker that both maps show.
 /// </summary>
@@ -29,10 +29,10 @@ public static class PatrolMaps
     private static readonly Material MarkerPaint = Props.Glowing("Player marker", Color.FromHex("#FFC629"));
     private static readonly Material MarkerRim = Props.Glowing("Player marker rim", Color.FromHex("#1A1A1A"));
 
-    /// <summary>The minimap camera and its picture in the HUD; the map follows the player's car.</summary>
-    public static GameMinimap Minimap(GameObject hud)
+    /// <summary>The minimap camera and its picture in the HUD, its top-left corner at the given place from the HUD's top left; the map follows the player's car.</summary>
+    public static GameMinimap Minimap(GameObject hud, Vector2 topLeft)
     {
-        var frame = Widgets.Element(hud, MinimapFrame, new Vector2(0f, 1f), new Vector2(20f, -20f), new Vector2(220f, 220f));
+        var frame = Widgets.Element(hud, MinimapFrame, new Vector2(0f, 1f), topLeft, new Vector2(220f, 220f));
         frame.GetComponent<RectTransform>()!.pivot = new Vector2(0f, 1f);
         var back = frame.AddComponent<Image>();
         back.sprite = InterfaceArt.Panel;
@@ -62,10 +62,11 @@ public static class PatrolMaps
     /// The big map over the given ground, opened by a button under the minimap; it hides the HUD and the
     /// driving camera while it is open.
     /// </summary>
-    public static ShowBigMap BigMapScreen(GameObject hud, Bounds ground, GameObject? drivingCamera)
+    public static ShowBigMap BigMapScreen(GameMinimap minimap, GameObject hud, Bounds ground, GameObject? drivingCamera)
     {
-        var open = Widgets.Button(hud, OpenButton, MapLabel, TextFont.Unicode, Palette.Secondary, new Vector2(120f, 48f),
-            new Vector2(80f, -268f), new Vector2(0f, 1f));
+        var frame = minimap.mapImage!.transform.parent!.gameObject;
+        var open = Widgets.Button(frame, OpenButton, MapLabel, TextFont.Unicode, Palette.Secondary, new Vector2(120f, 48f),
+            new Vector2(0f, -32f), new Vector2(0.5f, 0f));
 
         var group = new GameObject(BigMap);
         var view = new GameObject("BigMap Camera");

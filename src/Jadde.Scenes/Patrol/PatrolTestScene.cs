@@ -98,8 +98,8 @@ public static class PatrolTestScene
 
         var canvas = Widgets.Canvas("Canvas");
         var hud = Widgets.Page(canvas, "HUD");
-        PatrolMaps.Minimap(hud);
-        PatrolMaps.BigMapScreen(hud, new Bounds(Vector3.Zero, new Vector3(GroundSize.X, 10f, GroundSize.Z)), rig);
+        var minimap = PatrolMaps.Minimap(hud, new Vector2(20f, -20f));
+        PatrolMaps.BigMapScreen(minimap, hud, new Bounds(Vector3.Zero, new Vector3(GroundSize.X, 10f, GroundSize.Z)), rig);
         PatrolMaps.PlayerMarker();
         PatrolMaps.TrafficOption(hud, new Vector2(160f, 50f), new Vector2(0f, 0f));
 

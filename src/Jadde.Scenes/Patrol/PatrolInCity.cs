@@ -1,0 +1,128 @@
+using Jadde.Game.World.Patrol;
+using Jadde.Platform.Traffic;
+using Jadde.Platform.Vehicles;
+using Jadde.Scenes.Art;
+using Jadde.Scenes.City;
+using Jadde.Scenes.Ui;
+
+namespace Jadde.Scenes.Patrol;
+
+/// <summary>
+/// Police, traffic, people and maps for the city. The first road's traffic circles every block in the
+/// kerb lanes, the second road's runs the two rings round the grid; both groups start hidden, and the
+/// city mode's set-up and the stored traffic option decide what shows. People walk every block's
+/// walkway. The police spawner starts at the city's police spawn points, with zones there and at the
+/// police station. The maps go in the driving screen, and the traffic option in the pause panel.
+/// </summary>
+public static class PatrolInCity
+{
+    public const string Road1 = "Traffic Road1", Road2 = "Traffic Road2";
+    public const int CarsPerBlock = 2, CarsPerRing = 8, PeoplePerBlock = 2;
+
+    /// <summary>"Traffic", plain Persian.</summary>
+    private const string TrafficTitle = "ترافیک";
+
+    public static IEnumerable<float> Build(Scene scene, CityLayout city, CityContext context)
+    {
+        var road1 = new GameObject(Road1);
+        var road2 = new GameObject(Road2);
+        int blockLoops = city.LaneLoops.Count - 2;
+        for (int i = 0; i < city.LaneLoops.Count; i++)
+        {
+            bool ring = i >= blockLoops;
+            var group = ring ? road2 : road1;
+            var lane = TrafficModels.Path($"Lane {i}", city.LaneLoops[i], group.transform);
+            int cars = ring ? CarsPerRing : CarsPerBlock;
+            for (int c = 0; c < cars; c++)
+                TrafficModels.TrafficCar(i * 3 + c, lane, (c + 0.35f) * lane.Length / cars, group.transform, ring ? 12f : 9f);
+            if (i % 5 == 4) yield return 0.6f * (i + 1) / city.LaneLoops.Count;
+        }
+        road1.SetActive(false);
+        road2.SetActive(false);
+        context.Traffics.Add(road1);
+        context.Traffics.Add(road2);
+        var option = new GameObject("TrafficControllSET").AddComponent<TrafficControllSET>();
+        option.Road1 = road1;
+        option.Road2 = road2;
+
+        var people = new GameObject("Pedestrians");
+        for (int i = 0; i < city.SidewalkLoops.Count; i++)
+        {
+            var walk = TrafficModels.Path($"Walk {i}", city.SidewalkLoops[i], people.transform);
+            for (int p = 0; p < PeoplePerBlock; p++)
+                TrafficModels.Person(i * PeoplePerBlock + p, walk, (p + 0.2f * (i % 3)) * walk.Length / PeoplePerBlock, p == 0 ? 0.5f : -0.5f, people.transform);
+        }
+        yield return 0.8f;
+
+        Police(city);
+        Maps(scene, city, context);
+        TrafficOption(context);
+        yield return 1f;
+    }
+
+    private static void Police(CityLayout city)
+    {
+        var spawner = new GameObject("PoliceSpawn").AddComponent<PoliceSpawn>();
+        spawner.PoliceCar = PoliceCarModel.Template;
+        var points = new GameObject?[city.PoliceSpawns.Count];
+        for (int i = 0; i < points.Length; i++)
+        {
+            var point = new GameObject($"Police Spawn {i}");
+            point.transform.SetParent(spawner.transform, false);
+            Vector3 at = city.PoliceSpawns[i];
+            point.transform.SetPositionAndRotation(at, Rotation.LookRotation(LaneHeading(city, at)));
+            point.SetActive(false);
+            points[i] = point;
+        }
+        spawner.Spawns = points;
+
+        var zones = new List<Vector3>(city.PoliceSpawns) { city.LotFor(LotUse.PoliceStation, 0).Centre };
+        for (int i = 0; i < zones.Count; i++)
+        {
+            var zone = new GameObject($"Police Zone {i}");
+            zone.transform.position = zones[i];
+            zone.AddComponent<PoliceDis>().sp = spawner;
+        }
+    }
+
+    /// <summary>The driving direction of the lane nearest a point.</summary>
+    private static Vector3 LaneHeading(CityLayout city, Vector3 at)
+    {
+        float best = float.PositiveInfinity;
+        Vector3 heading = Vector3.UnitZ;
+        foreach (var loop in city.LaneLoops)
+            for (int i = 0; i < loop.Count; i++)
+            {
+                Vector3 a = loop[i], b = loop[(i + 1) % loop.Count], ab = b - a;
+                float t = Math.Clamp(Vector3.Dot(at - a, ab) / MathF.Max(ab.LengthSquared(), 1e-6f), 0f, 1f);
+                Vector3 near = a + ab * t;
+                float d = (at.X - near.X) * (at.X - near.X) + (at.Z - near.Z) * (at.Z - near.Z);
+                if (d < best && ab.LengthSquared() > 1e-6f)
+                {
+                    best = d;
+                    heading = Vector3.Normalize(new Vector3(ab.X, 0f, ab.Z));
+                }
+            }
+        return heading;
+    }
+
+    private static void Maps(Scene scene, CityLayout city, CityContext context)
+    {
+        var hud = context.Hud.gameObject;
+        var minimap = PatrolMaps.Minimap(hud, new Vector2(18f, -96f));
+        minimap.GetComponent<Camera>()!.backgroundColor = Palette.Night;
+        var driving = scene.FindAll<DrivingCamera>();
+        PatrolMaps.BigMapScreen(minimap, hud, city.Extent, driving.Length > 0 ? driving[0].gameObject : null);
+        PatrolMaps.PlayerMarker();
+    }
+
+    /// <summary>A strip under the pause panel with the traffic option.</summary>
+    private static void TrafficOption(CityContext context)
+    {
+        var page = context.PausePanel.gameObject;
+        var strip = Widgets.Panel(page, "TrafficPanel", new Vector2(420f, 100f), new Vector2(0f, -215f));
+        Widgets.Label(strip, "Title", TrafficTitle, TextFont.Unicode, Widgets.BodySize, Palette.TextMuted, new Vector2(120f, 40f),
+            new Vector2(-140f, 0f));
+        PatrolMaps.TrafficOption(strip, new Vector2(60f, 0f));
+    }
+}
