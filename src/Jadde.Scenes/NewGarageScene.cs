@@ -45,6 +45,7 @@ public static partial class NewGarageScene
         BuildShop(garage);
         BuildGiftNotice(garage);
         BuildHelp(garage);
+        Services.GarageServices.Build(garage.Store, garage.Canvas, garage.Home, garage.Shop, garage.About);
         foreach (float done in Jadde.Scenes.Garage.GarageShowroom.Build(garage.Store, garage.CarStand, garage.Home, garage.Tuning, garage.TuningCamera, garage.Shop)) yield return 0.8f + 0.15f * done;
         yield return 0.95f;
 
