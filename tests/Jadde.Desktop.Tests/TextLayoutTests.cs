@@ -82,8 +82,8 @@ public class TextLayoutTests
     [InlineData(11.5f, 1)]
     [InlineData(25f, 2)]
     [InlineData(100f, 3)]
-    [InlineData(5f, 0)]
-    public void Only_whole_lines_that_fit_the_box_are_kept(float height, int lines)
+    [InlineData(5f, 1)]
+    public void Only_whole_lines_that_fit_the_box_are_kept_and_the_first_always_shows(float height, int lines)
     {
         var layout = new TextLayout();
         layout.Build("a\nb\nc", visualOrder: true, Font, size: 10f, maxWidth: float.PositiveInfinity);

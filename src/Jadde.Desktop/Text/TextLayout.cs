@@ -83,13 +83,17 @@ public sealed class TextLayout
         return true;
     }
 
-    /// <summary>How many whole lines fit a height (the rest are cut when the text does not overflow).</summary>
+    /// <summary>
+    /// How many whole lines fit a height (the rest are cut when the text does not overflow). The first line
+    /// always shows: a label in a box a little too low for its size should still be read.
+    /// </summary>
     public int LinesFitting(float height, float lineSpacing)
     {
         float lineHeight = LineHeight(lineSpacing);
         if (lineHeight <= 0f) return lines.Count;
-        // A little slack, so that a single line in a box made for it is not lost to rounding.
-        return Math.Min(lines.Count, (int)((height + lineHeight * 0.25f) / lineHeight));
+        // A little slack, so that a line in a box made for it is not lost to rounding.
+        int fitting = (int)((height + lineHeight * 0.25f) / lineHeight);
+        return Math.Min(lines.Count, Math.Max(fitting, 1));
     }
 
     // Glyph text: the line is in visual order; a right-to-left one keeps its rightmost words on top.
