@@ -7,9 +7,10 @@ namespace Jadde.Game.Tests.Scenes;
 
 public class LoadingTests
 {
-    private const string Level = "KeldrinCityOptimize";
+    private const string CityLevel = "KeldrinCityOptimize";
+    private const string Level = "StandInLevel";
 
-    /// <summary>The game's scenes and a stand-in for a level that comes later.</summary>
+    /// <summary>The game's scenes and a small stand-in level that builds in one frame.</summary>
     private static HeadlessHost GameWithLevel(int seed = 1)
     {
         var build = GameBuildList.Create().Add(Level, _ => new GameObject("LevelMarker"));
@@ -28,7 +29,7 @@ public class LoadingTests
 
         host.Click($"Canvas/StartPage/Panel/{card}/{card}BTN").Step();
 
-        Assert.Equal(Level, host.Prefs.GetString("LVL"));
+        Assert.Equal(CityLevel, host.Prefs.GetString("LVL"));
         Assert.Equal(mode, host.Prefs.GetString("RACE"));
         Assert.Equal(LoadingScene.Name, host.Scene.name);
     }
