@@ -20,30 +20,35 @@ public sealed class PoliceSiren : Behaviour
 
     protected override void Awake() => siren = GetComponent<AudioSource>();
 
-    protected override void Start() => StartCoroutine(Redd());
+    protected override void Start() => StartCoroutine(LightCycle());
 
     protected override void Update()
     {
         if (siren is not null) siren.enabled = Chasing;
     }
 
-    /// <summary>The red half: wait, then red lit while chasing (all dark otherwise), then the blue half.</summary>
-    private IEnumerator Redd()
+    /// <summary>The two halves in turn, each 0.2 s long; one routine for the whole cycle, so it makes nothing new as it runs.</summary>
+    private IEnumerator LightCycle()
     {
         while (true)
         {
             yield return Half;
-            bool chasing = Chasing;
-            Show(Red, chasing);
-            Show(Blue, false);
-            yield return bluee();
+            Redd();
+            yield return Half;
+            bluee();
         }
     }
 
-    /// <summary>The blue half: wait, then red dark and blue lit while chasing.</summary>
-    private IEnumerator bluee()
+    /// <summary>The end of the red half: red lit while chasing (everything dark otherwise).</summary>
+    private void Redd()
     {
-        yield return Half;
+        Show(Red, Chasing);
+        Show(Blue, false);
+    }
+
+    /// <summary>The end of the blue half: red dark, blue lit while chasing.</summary>
+    private void bluee()
+    {
         Show(Red, false);
         Show(Blue, Chasing);
     }
