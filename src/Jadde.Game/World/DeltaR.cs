@@ -28,12 +28,12 @@ public sealed class DeltaR : RewardCounter
         ShowLabels(SC);
     }
 
-    /// <summary>A wheel of a moving car that touches nothing: the car is jumping.</summary>
+    /// <summary>A wheel touching nothing on a car moving faster than 18 km/h: the car is jumping, not just set down.</summary>
     private static bool InTheAir(VehicleWheel wheel)
     {
         var collider = wheel.wheelCollider;
         if (collider is null || collider.isGrounded) return false;
         var body = collider.attachedRigidbody;
-        return body is not null && body.velocity.LengthSquared() > 4f;
+        return body is not null && body.velocity.LengthSquared() > 25f;
     }
 }

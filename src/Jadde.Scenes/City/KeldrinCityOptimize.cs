@@ -47,6 +47,7 @@ public static class KeldrinCityOptimize
         var cars = CarCatalogue.Cars.Select(c => CarCatalogue.LevelTemplate(c.Index)).ToList();
         var citySpawner = SpawnGroup(CitySpawn, store, cars, city.PlayerSpawn, city.PlayerSpawnRotation);
         var driftSpawner = SpawnGroup(DriftSpawn, store, cars, city.DriftSpawn, city.DriftSpawnRotation);
+        driftSpawner.transform.parent!.gameObject.AddComponent<DriftPreset>();
         var rampSpawner = SpawnGroup(RampSpawn, store, cars, city.RampSpawn, city.RampSpawnRotation);
         new GameObject("Shine").AddComponent<ShaderControl>();
 
