@@ -9,14 +9,14 @@ namespace Jadde.Scenes.Patrol;
 
 /// <summary>
 /// Police, traffic, people and maps for the city. The first road's traffic circles every block in the
-/// kerb lanes, the second road's runs the two rings round the grid; both groups start hidden, and the
-/// city mode's set-up and the stored traffic option decide what shows. People walk every block's
+/// kerb lanes, the second road's runs the two rings round the grid. Both roads hang under one group
+/// that the city mode's set-up shows; both start hidden, and the stored traffic option shows them. People walk every block's
 /// walkway. The police spawner starts at the city's police spawn points, with zones there and at the
 /// police station. The maps go in the driving screen, and the traffic option in the pause panel.
 /// </summary>
 public static class PatrolInCity
 {
-    public const string Road1 = "Traffic Road1", Road2 = "Traffic Road2";
+    public const string CityTraffic = "City Traffic", Road1 = "Road1", Road2 = "Road2";
     public const int CarsPerBlock = 2, CarsPerRing = 8, PeoplePerBlock = 2;
 
     /// <summary>"Traffic", plain Persian.</summary>
@@ -24,8 +24,12 @@ public static class PatrolInCity
 
     public static IEnumerable<float> Build(Scene scene, CityLayout city, CityContext context)
     {
+        // The city mode's set-up shows the whole traffic; the stored option picks the roads inside it.
+        var traffic = new GameObject(CityTraffic);
         var road1 = new GameObject(Road1);
+        road1.transform.SetParent(traffic.transform, false);
         var road2 = new GameObject(Road2);
+        road2.transform.SetParent(traffic.transform, false);
         int blockLoops = city.LaneLoops.Count - 2;
         for (int i = 0; i < city.LaneLoops.Count; i++)
         {
@@ -39,8 +43,8 @@ public static class PatrolInCity
         }
         road1.SetActive(false);
         road2.SetActive(false);
-        context.Traffics.Add(road1);
-        context.Traffics.Add(road2);
+        traffic.SetActive(false);
+        context.Traffics.Add(traffic);
         var option = new GameObject("TrafficControllSET").AddComponent<TrafficControllSET>();
         option.Road1 = road1;
         option.Road2 = road2;
