@@ -18,7 +18,8 @@ public static class FreightInCity
             .ToList();
         var lift = new Vector3(0f, CityBlocks.KerbHeight, 0f);
         var sites = plots.Select((lot, company) =>
-            new FreightSite(company, lot.Centre + lift, lot.FacingRotation, MathF.Min(lot.Size.X, lot.Size.Y))).ToList();
+            new FreightSite(company, lot.Centre + lift, lot.FacingRotation, MathF.Min(lot.Size.X, lot.Size.Y),
+                Kerb: CityBlocks.KerbHeight, Walkway: CityLayout.SidewalkWidth)).ToList();
         FreightNetwork.Build(context.O_O, context.Toast, context.Canvas.gameObject, sites, context.Hud.gameObject);
     }
 }

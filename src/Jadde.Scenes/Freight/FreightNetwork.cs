@@ -4,8 +4,12 @@ using Jadde.Game.World.Freight;
 
 namespace Jadde.Scenes.Freight;
 
-/// <summary>A company's yard in a level: which company, the plot's centre, its rotation (forward to the road) and its side.</summary>
-public readonly record struct FreightSite(int Company, Vector3 Centre, Quaternion Rotation, float Size, bool Pickup = true);
+/// <summary>
+/// A company's yard in a level: which company, the plot's centre, its rotation (forward to the road),
+/// its side, whether it hands out jobs, and the kerb and walkway between the plot and the road.
+/// </summary>
+public readonly record struct FreightSite(int Company, Vector3 Centre, Quaternion Rotation, float Size, bool Pickup = true,
+    float Kerb = 0f, float Walkway = 0f);
 
 /// <summary>
 /// The freight jobs of a level, wired together: the companies' yards with their pickup zones, every
@@ -44,7 +48,7 @@ public static class FreightNetwork
         var bays = new FreightYard.Bays?[FreightCompany.All.Count];
         foreach (var site in sites)
         {
-            FreightYard.Build(site.Company, site.Centre, site.Rotation, site.Size).transform.SetParent(root.transform, true);
+            FreightYard.Build(site.Company, site.Centre, site.Rotation, site.Size, site.Kerb, site.Walkway).transform.SetParent(root.transform, true);
             bays[site.Company] = FreightYard.BaysOf(site.Centre, site.Rotation, site.Size);
         }
         var fallback = FreightYard.BaysOf(sites[^1].Centre, sites[^1].Rotation, sites[^1].Size);

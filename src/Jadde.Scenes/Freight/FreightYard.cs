@@ -29,7 +29,12 @@ public static class FreightYard
             centre + Vector3.Transform(new Vector3(x, 0f, z), rotation), rotation);
     }
 
-    public static GameObject Build(int company, Vector3 centre, Quaternion rotation, float size)
+    /// <summary>
+    /// Builds the yard. Where the plot stands on a raised pavement (<paramref name="kerb"/> above the
+    /// road, behind a walkway of <paramref name="walkway"/>), a driveway slopes up from the road to
+    /// each bay, so any car can drive in over the kerb.
+    /// </summary>
+    public static GameObject Build(int company, Vector3 centre, Quaternion rotation, float size, float kerb = 0f, float walkway = 0f)
     {
         var info = FreightCompany.All[company];
         var root = new GameObject($"Yard {info.PlaceName}");
@@ -51,6 +56,10 @@ public static class FreightYard
         truck.transform.localRotation = Rotation.Euler(0f, 90f, 0f);
         Solid(truck, new Vector3(0f, 2f, -2.25f), new Vector3(2.6f, 4f, 12.8f));
 
+        if (kerb > 0f)
+            foreach (float x in new[] { -size / 4f, size / 4f })
+                Driveway(t, new Vector3(x, 0f, half), kerb, walkway + 1.2f);
+
         var sign = new GameObject("Sign");
         sign.transform.SetParent(t, false);
         sign.transform.localPosition = new Vector3(0f, 0f, half - 0.6f);
@@ -59,6 +68,18 @@ public static class FreightYard
         var board = new Material($"Sign {info.Code}", Color.white, FreightSigns.Board(company));
         Props.Block("Board", new Vector3(5f, 2.5f, 0.15f), board, new Vector3(0f, 4.6f, 0f), sign.transform);
         return root;
+    }
+
+    /// <summary>A slab sloping from the gate's edge (at <paramref name="top"/>) down to the road, <paramref name="length"/> out.</summary>
+    private static void Driveway(Transform yard, Vector3 top, float kerb, float length)
+    {
+        const float width = 7f, thickness = 0.4f;
+        float slope = MathF.Atan2(kerb, length) * (180f / MathF.PI);
+        var tilt = Rotation.Euler(slope, 0f, 0f);
+        var surfaceMiddle = top + new Vector3(0f, -kerb / 2f, length / 2f);
+        var centre = surfaceMiddle - Vector3.Transform(Vector3.UnitY, tilt) * (thickness / 2f);
+        var slab = Props.Block("Driveway", new Vector3(width, thickness, MathF.Sqrt(length * length + kerb * kerb)), Pad, centre, yard, tilt);
+        slab.AddComponent<BoxCollider>().size = new Vector3(width, thickness, MathF.Sqrt(length * length + kerb * kerb));
     }
 
     /// <summary>Makes scenery solid, with a box collider of its mesh's size or of the given box.</summary>

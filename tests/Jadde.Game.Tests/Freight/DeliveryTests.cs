@@ -46,7 +46,7 @@ public class DeliveryTests
         Assert.False(host.IsShown(Info));
         Assert.Empty(host.ActiveDestinations());
         Assert.All(host.Menu().Green, m => Assert.True(m.activeSelf));
-        Assert.All(host.Car().GetComponent<TankerManager>()!.Tankers, l => Assert.False(l.activeSelf));
+        Assert.All(host.PlayerCar().GetComponent<TankerManager>()!.Tankers, l => Assert.False(l.activeSelf));
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class DeliveryTests
     public void The_delivered_load_hangs_behind_the_car_until_the_pay_is_taken()
     {
         using var host = AtDestination(truck: 6, gold: 0);
-        var car = host.Car();
+        var car = host.PlayerCar();
         var load = car.GetComponent<TankerManager>()!.Tankers[5];
         Assert.True(load.activeInHierarchy);
         var behind = car.transform.InverseTransformPoint(load.transform.position);
@@ -88,7 +88,7 @@ public class DeliveryTests
         host.Prefs.SetInt(FreightKeys.Tanker, tanker);
         host.Step(2);
 
-        var loads = host.Car().GetComponent<TankerManager>()!.Tankers;
+        var loads = host.PlayerCar().GetComponent<TankerManager>()!.Tankers;
         Assert.Equal(Enumerable.Range(1, 8).Select(shown.Contains), loads.Select(l => l.activeSelf));
     }
 
@@ -101,7 +101,7 @@ public class DeliveryTests
         host.Step(2);
         host.Prefs.SetInt(FreightKeys.Tanker, 7);
         host.Step(2);
-        var loads = host.Car().GetComponent<TankerManager>()!.Tankers;
+        var loads = host.PlayerCar().GetComponent<TankerManager>()!.Tankers;
         Assert.True(loads[1].activeSelf);
         Assert.True(loads[6].activeSelf);
 

@@ -34,7 +34,7 @@ internal static class FreightTestSupport
 
     public static float TimeScale(this HeadlessHost host) => host.Host.Time.timeScale;
 
-    public static GameObject Car(this HeadlessHost host)
+    public static GameObject PlayerCar(this HeadlessHost host)
     {
         host.Host.MakeCurrent();
         return GameObject.FindWithTag(TankerHitch.PlayerTag) ?? throw new InvalidOperationException("no player car");
@@ -55,7 +55,7 @@ internal static class FreightTestSupport
     /// <summary>Puts the car, at rest, on the road 9 m before the destination bay, facing it, then drives it in.</summary>
     public static HeadlessHost DriveIntoDestination(this HeadlessHost host)
     {
-        var car = host.Car();
+        var car = host.PlayerCar();
         var body = car.GetComponent<Rigidbody>()!;
         var start = FreightTestYard.DestinationBays.Delivery - new Vector3(0f, -FreightTestYard.SpawnPoint.Y, 9f);
         body.position = start;

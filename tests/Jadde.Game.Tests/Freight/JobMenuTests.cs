@@ -21,9 +21,9 @@ public class JobMenuTests
         Assert.Equal("AtlasBar", host.Single<PlaceNameController>().PlaceName);
         Assert.InRange(host.Prefs.GetInt(FreightKeys.RandBar), 0, 6);
         Assert.InRange(host.Prefs.GetInt(FreightKeys.NoeBar), 0, 18);
-        var parked = host.Car().transform.position;
+        var parked = host.PlayerCar().transform.position;
         host.Press(KeyCode.UpArrow).StepSeconds(1f).Release(KeyCode.UpArrow);
-        Assert.Equal(parked, host.Car().transform.position);
+        Assert.Equal(parked, host.PlayerCar().transform.position);
     }
 
     [Theory]
@@ -53,7 +53,7 @@ public class JobMenuTests
         Assert.Equal(destination.name, host.TextOf(Info + "/Neshan"));
         Assert.Equal(FreightCompany.GlyphNameOfCode(destination.name), host.TextOf(Info + "/NeshanFarsi"));
 
-        var loads = host.Car().GetComponent<TankerManager>()!.Tankers;
+        var loads = host.PlayerCar().GetComponent<TankerManager>()!.Tankers;
         Assert.Equal(8, loads.Length);
         Assert.Equal(Enumerable.Range(1, 8).Select(n => n == truck), loads.Select(l => l.activeSelf));
     }

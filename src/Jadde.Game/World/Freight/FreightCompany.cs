@@ -22,8 +22,8 @@ public sealed record FreightCompany(string PlaceName, string Code, string GlyphN
     /// <summary>The glyph name for a destination marker's name, or null when it is none of the eight letters.</summary>
     public static string? GlyphNameOfCode(string code)
     {
-        foreach (var company in All)
-            if (string.Equals(company.Code, code, StringComparison.Ordinal)) return company.GlyphName;
+        for (int i = 0; i < All.Count; i++)
+            if (string.Equals(All[i].Code, code, StringComparison.Ordinal)) return All[i].GlyphName;
         return null;
     }
 }
