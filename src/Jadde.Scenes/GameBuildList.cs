@@ -10,6 +10,7 @@ public static class GameBuildList
         .Add(Garage.GarageSpawnTestLevel.Name, Garage.GarageSpawnTestLevel.Build)
         .Add(Freight.FreightTestYard.Name, Freight.FreightTestYard.Build).Add(Freight.FreightTestYard.AtGateName, Freight.FreightTestYard.BuildAtGate)
         .Add(Services.AdvertTestScene.Name, Services.AdvertTestScene.Build)
+        .Add(Fuel.FuelStationTest.Name, Fuel.FuelStationTest.Build)
         .Add(Patrol.PatrolTestScene.Name, Patrol.PatrolTestScene.Build)
         .Add(City.KeldrinCityOptimize.Name, City.KeldrinCityOptimize.Build);
 }

@@ -7,7 +7,7 @@ namespace Jadde.Game.Save;
 public sealed class BlinkAnimation : Behaviour
 {
     /// <summary>Seconds of one beat: shown for the first half, hidden for the second.</summary>
-    public float period = 0.6f;
+    public float period = 0.8f;
 
     private Image image = null!;
     private float clock;

@@ -1,0 +1,67 @@
+using Jadde.Game.Garage;
+using Jadde.Game.Save;
+using Jadde.Game.World;
+using Jadde.Platform.Physics;
+using Jadde.Platform.Vehicles;
+using Jadde.Scenes.Models;
+using Jadde.Scenes.Ui;
+
+namespace Jadde.Scenes.Fuel;
+
+/// <summary>
+/// A scene for the fuel: the selected car arrives nearly dry at the pumps of a station on an open lot,
+/// so the refill panel is up at once and the driving screen's fuel icon blinks. Close the panel, drive
+/// out and back in to open it again.
+/// </summary>
+public static class FuelStationTest
+{
+    public const string Name = "FuelStationTest";
+
+    /// <summary>The fuel the car arrives with: under the warning level.</summary>
+    public const float ArrivalFuel = 6f;
+
+    public static readonly Vector3 StationPosition = new(0f, 0f, 20f);
+
+    public static void Build(Scene scene)
+    {
+        var store = new GameObject("Save").AddComponent<O_O>();
+
+        var asphalt = new Material("Asphalt", Color.white, TextureFactory.Asphalt()) { mainTextureScale = new Vector2(30f, 30f) };
+        var ground = Props.Block("Ground", new Vector3(200f, 0.4f, 200f), asphalt, new Vector3(0f, -0.2f, 0f));
+        ground.AddComponent<BoxCollider>().size = new Vector3(200f, 0.4f, 200f);
+        Props.Sun(Rotation.Euler(42f, -50f, 0f), 1.1f, Color.FromHex("#6A7388"));
+
+        var rig = new GameObject("DrivingCamera");
+        var view = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        view.transform.SetParent(rig.transform, false);
+        var camera = view.AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = Color.FromHex("#8FB3D9");
+        rig.AddComponent<PlayerDrivingCamera>();
+
+        var canvas = Widgets.Canvas("Canvas");
+        FuelScreen.Controls(canvas, store);
+        var refill = FuelScreen.RefillPanel(canvas, store);
+        FuelStation.Build("FuelStation", StationPosition, 0f, refill);
+
+        var point = new GameObject("SpawnPoint").transform;
+        point.position = StationPosition + FuelStation.LaneCentre + new Vector3(0f, 0.4f, 0f);
+        var spawner = new GameObject("Spawner").AddComponent<SpawnInLevel>();
+        spawner.O_O = store;
+        spawner.Cars = CarCatalogue.Cars.Select(c => CarCatalogue.LevelTemplate(c.Index)).ToList();
+        spawner.point = point;
+        spawner.gameObject.AddComponent<ArriveLow>();
+    }
+
+    /// <summary>Leaves the car, once it is in, with the arrival fuel.</summary>
+    private sealed class ArriveLow : Behaviour
+    {
+        protected override void Start() => StartCoroutine(Lower());
+
+        private IEnumerator Lower()
+        {
+            yield return new WaitUntil(() => VehicleManager.activePlayerVehicle is not null);
+            VehicleManager.activePlayerVehicle!.fuelLevel = ArrivalFuel;
+        }
+    }
+}
