@@ -6,7 +6,8 @@ namespace Jadde.Scenes.Freight;
 /// <summary>
 /// The freight jobs in the city: the eight companies' yards on the plots the city keeps for them
 /// (the freight-company plots first, then destination plots for the companies left), standing on the
-/// raised pavement; the job menu and delivery panel on the driving canvas, the info panel on its HUD.
+/// raised pavement, their bays marked on the maps; the job menu and delivery panel on the driving
+/// canvas, the info panel on its HUD.
 /// </summary>
 public static class FreightInCity
 {
@@ -20,6 +21,6 @@ public static class FreightInCity
         var sites = plots.Select((lot, company) =>
             new FreightSite(company, lot.Centre + lift, lot.FacingRotation, MathF.Min(lot.Size.X, lot.Size.Y),
                 Kerb: CityBlocks.KerbHeight, Walkway: CityLayout.SidewalkWidth)).ToList();
-        FreightNetwork.Build(context.O_O, context.Toast, context.Canvas.gameObject, sites, context.Hud.gameObject);
+        FreightNetwork.Build(context.O_O, context.Toast, context.Canvas.gameObject, sites, context.Hud.gameObject, mapIcons: true);
     }
 }

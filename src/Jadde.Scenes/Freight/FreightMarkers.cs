@@ -1,3 +1,4 @@
+using Jadde.Platform.Minimap;
 using Jadde.Platform.Physics;
 using Jadde.Scenes.Models;
 
@@ -61,6 +62,25 @@ public static class FreightMarkers
         zone.size = ZoneSize;
         return marker;
     }
+
+    /// <summary>
+    /// A disc over a marker that only the map cameras draw, so the bay shows on the minimap and the big
+    /// map while the marker is shown.
+    /// </summary>
+    public static GameObject MapIcon(GameObject marker, bool pickup)
+    {
+        var icon = new GameObject("Map Icon") { layer = MinimapIcon.IconLayer };
+        icon.transform.SetParent(marker.transform, false);
+        icon.transform.localPosition = new Vector3(0f, MapIconHeight, 0f);
+        icon.transform.localScale = new Vector3(MapIconSize, 1f, MapIconSize);
+        icon.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Cylinder(0.5f, 0.05f, 20);
+        var renderer = icon.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = pickup ? PickupGlow : DeliveryGlow;
+        renderer.castShadows = false;
+        return icon;
+    }
+
+    private const float MapIconHeight = 31f, MapIconSize = 9f;
 
     private static Material Glow(string name, Color colour) => Props.Glowing(name, colour);
 

@@ -31,11 +31,13 @@ public static class FreightNetwork
 
     /// <summary>
     /// Builds it all. The job menu and the delivery panel go under <paramref name="ui"/>, the info
-    /// panel under <paramref name="hud"/> (the same by default). A destination whose company has no
+    /// panel under <paramref name="hud"/> (the same by default). With <paramref name="mapIcons"/>, every
+    /// marker carries a disc for the map cameras. A destination whose company has no
     /// yard in the level is placed in the delivery bay of the last site, so every company keeps its
     /// seven destinations.
     /// </summary>
-    public static Built Build(O_O store, ToastMessage toast, GameObject ui, IReadOnlyList<FreightSite> sites, GameObject? hud = null)
+    public static Built Build(O_O store, ToastMessage toast, GameObject ui, IReadOnlyList<FreightSite> sites, GameObject? hud = null,
+        bool mapIcons = false)
     {
         if (sites.Count == 0) throw new ArgumentException("a freight network needs at least one yard", nameof(sites));
         var root = new GameObject(RootName);
@@ -64,14 +66,17 @@ public static class FreightNetwork
             zone.Place = place;
             zone.InPlaceName = company.PlaceName;
             zone.SendUI = jobMenu.Panel;
+            if (mapIcons) FreightMarkers.MapIcon(marker, pickup: true);
             green.Add(marker);
         }
 
         var red = new List<GameObject>();
         var destinations = new GameObject[FreightCompany.All.Count][];
+        var maps = new GameObject[FreightCompany.All.Count][];
         for (int from = 0; from < FreightCompany.All.Count; from++)
         {
             var markers = new List<GameObject>();
+            var icons = new List<GameObject>();
             for (int to = 0; to < FreightCompany.All.Count; to++)
             {
                 if (to == from) continue;
@@ -79,9 +84,11 @@ public static class FreightNetwork
                 var marker = FreightMarkers.Delivery(FreightCompany.All[to].Code, bay.Delivery, bay.Rotation);
                 marker.transform.SetParent(root.transform, true);
                 marker.AddComponent<GetBar>().RedUI = deliveryPanel.Panel;
+                if (mapIcons) icons.Add(FreightMarkers.MapIcon(marker, pickup: false));
                 markers.Add(marker);
             }
             destinations[from] = markers.ToArray();
+            maps[from] = icons.ToArray();
             red.AddRange(markers);
         }
 
@@ -105,6 +112,14 @@ public static class FreightNetwork
         menu.JihonBar = destinations[5];
         menu.KalaPeik = destinations[6];
         menu.BarbariSelvoru = destinations[7];
+        menu.AtlasBarMap = maps[0];
+        menu.BastanBarMap = maps[1];
+        menu.TakBarPaitakhtMap = maps[2];
+        menu.BarBariChabokMap = maps[3];
+        menu.BarbariGorvantiMap = maps[4];
+        menu.JihonBarMap = maps[5];
+        menu.KalaPeikMap = maps[6];
+        menu.BarbariSelvoruMap = maps[7];
         menu.Neshan = jobMenu.Neshan;
         menu.NeshanFarsi = jobMenu.NeshanFarsi;
         (menu.Bar1, menu.Bar2, menu.Bar3, menu.Bar4) = (jobMenu.Trucks[0], jobMenu.Trucks[1], jobMenu.Trucks[2], jobMenu.Trucks[3]);

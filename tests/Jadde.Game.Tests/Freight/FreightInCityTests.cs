@@ -41,6 +41,8 @@ public class FreightInCityTests
         Assert.Equal(FreightCompany.All.Select(c => $"Pickup {c.PlaceName}"), menu.Green.Select(g => g.name));
         Assert.All(menu.Green, g => Assert.True(g.activeInHierarchy));
         Assert.Equal(56, host.Single<RedBar>().Red.Length);
+        Assert.All(menu.Green, g => Assert.Equal(Jadde.Platform.Minimap.MinimapIcon.IconLayer, g.transform.Find("Map Icon")!.gameObject.layer));
+        Assert.Equal(menu.JihonBar.Select(m => m.transform.Find("Map Icon")!.gameObject), menu.JihonBarMap);
         Assert.Empty(host.ActiveDestinations());
         Assert.False(menu.MenuUi.activeInHierarchy);
     }
