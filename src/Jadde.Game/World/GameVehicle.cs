@@ -13,13 +13,17 @@ public class GameVehicle : PlayerVehicle
     /// <summary>Decimal texts of whole fuel levels, so the step's save makes no new string.</summary>
     private static readonly string[] LevelTexts = Enumerable.Range(0, 1001).Select(i => i.ToString()).ToArray();
 
-    private string? lastKey, lastScrambledKey, lastValue, lastScrambledValue;
+    /// <summary>Scrambled forms already worked out: the fuel is saved every step, and takes few values.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> Scrambled = new(StringComparer.Ordinal);
 
     protected override void OnVehicleCreated()
     {
         useDamage = false;
         // Without a readable saved level (the save's defaults never written) the car keeps its tank as built.
         if (Gold.TryParse(LS(O_O.FuelKey), out var saved)) fuelLevel = (float)saved;
+        // Every whole level the tank can show is scrambled now, so the steps' saves make nothing new.
+        int most = Math.Min(LevelTexts.Length - 1, (int)MathF.Max(fuelLevel, fuelTank));
+        for (int level = 0; level <= most; level++) Scrambled.GetOrAdd(LevelTexts[level], O_O.E);
     }
 
     protected override void AfterEngineUpdate(float dt)
@@ -37,21 +41,8 @@ public class GameVehicle : PlayerVehicle
 
     public string LS(string key) => O_O.LoadScrambled(key);
 
-    /// <summary>Writes a scrambled entry; the scrambled forms of the last key and value are kept, as the fuel is saved every step.</summary>
-    public void SS(string key, string value)
-    {
-        if (!string.Equals(key, lastKey, StringComparison.Ordinal))
-        {
-            lastKey = key;
-            lastScrambledKey = E(key);
-        }
-        if (!string.Equals(value, lastValue, StringComparison.Ordinal))
-        {
-            lastValue = value;
-            lastScrambledValue = E(value);
-        }
-        Prefs.SetString(lastScrambledKey!, lastScrambledValue!);
-    }
+    /// <summary>Writes a scrambled entry, key and value scrambled by the save store's scrambler.</summary>
+    public void SS(string key, string value) => Prefs.SetString(Scrambled.GetOrAdd(key, O_O.E), Scrambled.GetOrAdd(value, O_O.E));
 
     public string E(string text) => O_O.E(text);
 

@@ -20,7 +20,12 @@ public static class KeldrinCityOptimize
 
     public static readonly Color Sky = Color.FromHex("#9CC3E6");
 
-    public static IEnumerable<float> Build(Scene scene)
+    public static IEnumerable<float> Build(Scene scene) => Build(scene, populated: true);
+
+    /// <summary>The city without what the freight and patrol builders add, to measure what the city itself costs.</summary>
+    public static IEnumerable<float> BuildUnpopulated(Scene scene) => Build(scene, populated: false);
+
+    private static IEnumerable<float> Build(Scene scene, bool populated)
     {
         var city = CityLayout.Keldrin;
         var looks = new CityLooks();
@@ -72,7 +77,8 @@ public static class KeldrinCityOptimize
             Spawners = [citySpawner, driftSpawner, rampSpawner],
             LevelLoader = hud.Loader,
         };
-        foreach (float step in CityPlugins.Run(scene, city, context)) yield return 0.8f + 0.2f * step;
+        if (populated)
+            foreach (float step in CityPlugins.Run(scene, city, context)) yield return 0.8f + 0.2f * step;
         yield return 1f;
     }
 
