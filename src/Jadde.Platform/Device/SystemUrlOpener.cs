@@ -14,24 +14,32 @@ public sealed class SystemUrlOpener : IUrlOpener
 
     public void Open(Uri address)
     {
-        string? program = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? "xdg-open"
-            : OperatingSystem.IsMacOS() ? "open"
-            : OperatingSystem.IsWindows() ? "explorer.exe"
-            : null;
-        if (program is null)
+        var start = StartInfo(address);
+        if (start is null)
         {
             Log.Warning("This system has no known way to open a web address.");
             return;
         }
-        var start = new ProcessStartInfo(program) { UseShellExecute = false };
-        start.ArgumentList.Add(address.AbsoluteUri);
         try
         {
             using var process = Process.Start(start);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Log.Warning($"Could not start {program} to open a web address: {e.Message}");
+            Log.Warning($"Could not start {start.FileName} to open a web address: {e.Message}");
         }
+    }
+
+    /// <summary>How the opener is started for an address: the program, no shell, the address alone as its argument.</summary>
+    public static ProcessStartInfo? StartInfo(Uri address)
+    {
+        string? program = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? "xdg-open"
+            : OperatingSystem.IsMacOS() ? "open"
+            : OperatingSystem.IsWindows() ? "explorer.exe"
+            : null;
+        if (program is null) return null;
+        var start = new ProcessStartInfo(program) { UseShellExecute = false };
+        start.ArgumentList.Add(address.AbsoluteUri);
+        return start;
     }
 }

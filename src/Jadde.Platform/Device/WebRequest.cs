@@ -4,8 +4,8 @@ namespace Jadde.Platform.Device;
 
 /// <summary>
 /// A GET request for a text, for a routine to wait on (<c>yield return new WaitUntil(() => request.isDone)</c>).
-/// Only https addresses are asked for, through the host's <see cref="IWebRequestHandler"/>; without one
-/// (the desktop game has no use for the network) every request fails at once.
+/// The host's <see cref="IWebRequestHandler"/> carries it out and judges the address; without one (the
+/// desktop game has no use for the network) every request fails at once.
 /// </summary>
 public sealed class WebRequest
 {
@@ -24,12 +24,8 @@ public sealed class WebRequest
     public static WebRequest Get(string? address)
     {
         var request = new WebRequest(address ?? "");
-        if (!Uri.TryCreate(request.address, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
-            request.Fail("not an https address");
-        else if (GameHost.RequireCurrent().GetService<IWebRequestHandler>() is { } handler)
-            handler.Send(request);
-        else
-            request.Fail("this build makes no web requests");
+        if (GameHost.RequireCurrent().GetService<IWebRequestHandler>() is { } handler) handler.Send(request);
+        else request.Fail("this build makes no web requests");
         return request;
     }
 
