@@ -24,7 +24,7 @@ public sealed class GpuMeshCache : IDisposable
         public int SubMeshCount => subMeshes.Length;
     }
 
-    private const int MaxChunkVertices = ushort.MaxValue;
+    internal const int MaxChunkVertices = ushort.MaxValue;
     private const int ReleaseAfterFrames = 600;
     private const int SweepEveryFrames = 300;
 
@@ -87,26 +87,37 @@ public sealed class GpuMeshCache : IDisposable
         if (indices.Length == 0) return;
         if (remap.Length < mesh.vertexCount) remap = new int[mesh.vertexCount];
         var used = new List<int>();
-        int first = 0;
-        while (first < indices.Length)
+        for (int first = 0; first < indices.Length;)
         {
-            used.Clear();
-            int end = first;
-            while (end < indices.Length)
-            {
-                // Stop before a triangle that could overflow the chunk.
-                if (used.Count + 3 > MaxChunkVertices) break;
-                for (int k = 0; k < 3; k++)
-                {
-                    int v = indices[end + k];
-                    if (remap[v] == 0) { used.Add(v); remap[v] = used.Count; }
-                }
-                end += 3;
-            }
+            int end = NextChunk(indices, first, remap, used);
             chunks.Add(BuildChunk(mesh, normals, indices[first..end], used));
             foreach (int v in used) remap[v] = 0;
             first = end;
         }
+    }
+
+    /// <summary>
+    /// Gathers the triangles from <paramref name="first"/> on that fit one chunk of 16-bit indices and returns
+    /// where they end. <paramref name="used"/> gets the chunk's vertices in their new order, and
+    /// <paramref name="remap"/> (zero for unused vertices) each one's new index plus one; the caller zeroes it again.
+    /// </summary>
+    internal static int NextChunk(ReadOnlySpan<int> indices, int first, int[] remap, List<int> used)
+    {
+        used.Clear();
+        int end = first;
+        // Stop before a triangle that could overflow the chunk.
+        while (end < indices.Length && used.Count + 3 <= MaxChunkVertices)
+        {
+            for (int k = 0; k < 3; k++)
+            {
+                int v = indices[end + k];
+                if (remap[v] != 0) continue;
+                used.Add(v);
+                remap[v] = used.Count;
+            }
+            end += 3;
+        }
+        return end;
     }
 
     private unsafe Mesh BuildChunk(GameMesh mesh, ReadOnlySpan<Vector3> normals, ReadOnlySpan<int> indices, List<int> used)
