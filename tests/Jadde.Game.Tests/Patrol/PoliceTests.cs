@@ -228,6 +228,36 @@ public class PoliceTests
     }
 
     [Fact]
+    public void With_fewer_than_four_spawn_points_every_draw_lands_on_one_of_them()
+    {
+        var street = Build(player: null);
+        using var host = street.Host;
+        host.Host.MakeCurrent();
+        street.Spawner.Spawns = [street.Points[1]];
+        for (int i = 0; i < 12; i++)
+        {
+            foreach (var car in street.Cars()) EngineObject.Destroy(car);
+            host.Step();
+            street.Spawner.SpawnPolice();
+            street.Spawner.SpawnPolice();
+            Assert.Equal(SpawnPoints[1], street.OnlyCar().transform.position);
+        }
+    }
+
+    [Fact]
+    public void A_police_car_without_its_chase_ai_goes_once_armed()
+    {
+        var street = Build(player: null);
+        using var host = street.Host;
+        var car = street.OnlyCar();
+        car.GetComponent<PoliceController>()!.AI = null;
+        host.StepSeconds(0.9f);
+        Assert.True(car);
+        host.StepSeconds(0.2f);
+        Assert.False(car);
+    }
+
+    [Fact]
     public void In_the_patrol_level_a_police_car_comes_for_the_player_and_goes_when_the_player_is_gone()
     {
         using var host = SceneTestSupport.Game();
