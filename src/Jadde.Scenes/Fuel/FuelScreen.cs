@@ -39,7 +39,8 @@ public static class FuelScreen
         var close = Widgets.Button(panel, "Close", CloseLabel, TextFont.Unicode, Palette.Danger, new Vector2(180f, 64f), new Vector2(-130f, 56f),
             new Vector2(0.5f, 0f));
 
-        var refill = page.AddComponent<ChargeFuel>();
+        // Kept on an object that is always there, so the buy button follows the balance while the panel is away.
+        var refill = Widgets.Element(canvas, "Refill").AddComponent<ChargeFuel>();
         refill.O_O = store;
         refill.ChargeFuelUI = page;
         refill.Buy = buy;
