@@ -21,6 +21,8 @@ internal static class CityBlocks
         var set = new MeshSet();
         var rng = new System.Random(1 + x * 31 + z * 7);
         float size = city.BlockSize;
+        // Two fronts a block keep its draws few; neighbouring blocks pick different pairs.
+        var fronts = new[] { looks.Facades[(x * 3 + z * 5) % looks.Facades.Length], looks.Facades[(x * 5 + z * 2 + 3) % looks.Facades.Length] };
 
         Pavement(block, set, looks, size);
         StreetLamps(block, set, looks, size);
@@ -31,7 +33,7 @@ internal static class CityBlocks
                 {
                     var centre = QuarterCentre(size, qx, qz);
                     if (city.IsKept(x, z, qx, qz)) KeptPlot(set, looks, size, centre);
-                    else Buildings(block, set, looks, centre, rng);
+                    else Buildings(block, set, looks, fronts, centre, rng);
                 }
         set.Emit(block.transform);
         return block;
@@ -91,12 +93,12 @@ internal static class CityBlocks
     }
 
     /// <summary>A quarter's buildings, in one of a few arrangements; heights go by whole floors.</summary>
-    private static void Buildings(GameObject block, MeshSet set, CityLooks looks, Vector3 centre, System.Random rng)
+    private static void Buildings(GameObject block, MeshSet set, CityLooks looks, Material[] fronts, Vector3 centre, System.Random rng)
     {
         switch (rng.Next(4))
         {
             case 0:
-                Building(block, set, looks, centre, new Vector2(20f, 20f), Floors(rng, 8, 16), rng);
+                Building(block, set, looks, fronts, centre, new Vector2(20f, 20f), Floors(rng, 8, 16), rng);
                 break;
             case 1:
                 bool alongX = rng.Next(2) == 0;
@@ -104,32 +106,32 @@ internal static class CityBlocks
                 {
                     var offset = alongX ? new Vector3(0f, 0f, side) : new Vector3(side, 0f, 0f);
                     var footprint = alongX ? new Vector2(20f, 9.5f) : new Vector2(9.5f, 20f);
-                    Building(block, set, looks, centre + offset, footprint, Floors(rng, 3, 9), rng);
+                    Building(block, set, looks, fronts, centre + offset, footprint, Floors(rng, 3, 9), rng);
                 }
                 break;
             case 2:
                 foreach (var (sx, sz) in (ReadOnlySpan<(float, float)>)[(-5.25f, -5.25f), (5.25f, -5.25f), (-5.25f, 5.25f), (5.25f, 5.25f)])
-                    Building(block, set, looks, centre + new Vector3(sx, 0f, sz), new Vector2(9.5f, 9.5f), Floors(rng, 2, 6), rng);
+                    Building(block, set, looks, fronts, centre + new Vector3(sx, 0f, sz), new Vector2(9.5f, 9.5f), Floors(rng, 2, 6), rng);
                 break;
             default:
-                Building(block, set, looks, centre + new Vector3(0f, 0f, -4.5f), new Vector2(20f, 11f), Floors(rng, 4, 10), rng);
-                Building(block, set, looks, centre + new Vector3(-5.25f, 0f, 6f), new Vector2(9.5f, 8f), Floors(rng, 2, 5), rng);
+                Building(block, set, looks, fronts, centre + new Vector3(0f, 0f, -4.5f), new Vector2(20f, 11f), Floors(rng, 4, 10), rng);
+                Building(block, set, looks, fronts, centre + new Vector3(-5.25f, 0f, 6f), new Vector2(9.5f, 8f), Floors(rng, 2, 5), rng);
                 break;
         }
     }
 
     private static float Floors(System.Random rng, int fewest, int most) => rng.Next(fewest, most + 1) * FloorHeight;
 
-    private static void Building(GameObject block, MeshSet set, CityLooks looks, Vector3 foot, Vector2 footprint, float height, System.Random rng)
+    private static void Building(GameObject block, MeshSet set, CityLooks looks, Material[] fronts, Vector3 foot, Vector2 footprint, float height, System.Random rng)
     {
         height = MathF.Min(height, CityLayout.MaxBuildingHeight);
-        var facade = looks.Facades[rng.Next(looks.Facades.Length)];
+        var facade = fronts[rng.Next(fronts.Length)];
         var size = new Vector3(footprint.X, height, footprint.Y);
         set.For(facade).AddBox(size, foot + Vector3.UnitY * (height * 0.5f), uvPerUnit: 1f / CityLooks.FacadeTile);
         set.For(looks.Roof).AddBox(new Vector3(footprint.X + 0.4f, 0.5f, footprint.Y + 0.4f), foot + Vector3.UnitY * (height + 0.25f));
         if (height > 15f)
         {
-            var units = set.For(looks.RoofTop);
+            var units = set.For(looks.Roof);
             units.AddBox(new Vector3(3f, 1.6f, 2.4f), foot + new Vector3(footprint.X * 0.2f, height + 1.3f, -footprint.Y * 0.15f));
             units.AddBox(new Vector3(2f, 2.4f, 2f), foot + new Vector3(-footprint.X * 0.25f, height + 1.7f, footprint.Y * 0.2f));
         }

@@ -14,7 +14,6 @@ internal sealed class CityLooks
     public readonly Material LineWhite = new("Lines", Color.FromHex("#ECEBE4"));
     public readonly Material LineYellow = new("CentreLine", Color.FromHex("#F2C230"));
     public readonly Material Roof = new("Roof", new Color(0.42f, 0.42f, 0.44f), TextureFactory.Concrete());
-    public readonly Material RoofTop = new("RoofUnits", Color.FromHex("#8C9096"));
     public readonly Material Metal = new("LampPost", Color.FromHex("#3B4048")) { shine = 0.3f };
     public readonly Material LampGlow = Models.Props.Glowing("LampHead", Color.FromHex("#FFF2C4"));
     public readonly Material Bark = new("Bark", Color.FromHex("#5B4030"));
@@ -22,6 +21,7 @@ internal sealed class CityLooks
     public readonly Material LeavesDark = new("LeavesDark", Color.FromHex("#2F6533"));
     public readonly Material Water = new("Water", Color.FromHex("#4C8FC0")) { shine = 0.9f };
     public readonly Material Dirt = new("Dirt", Color.white, TextureFactory.Sand());
+    public readonly Material Earth = new("Earth", Color.FromHex("#A0764E"), TextureFactory.Sand());
     public readonly Material RampConcrete = new("RampConcrete", new Color(0.8f, 0.8f, 0.78f), TextureFactory.Concrete());
     public readonly Material Stripe = new("Stripe", Color.white, TextureFactory.Stripes(Color.FromHex("#D23A2E"), Color.white, 64, 4, false));
     public readonly Material Bench = new("Bench", Color.FromHex("#8A5A34"));

@@ -59,7 +59,7 @@ internal static class CityStunts
         set.For(looks.Dirt).AddPlane(field.size.X, field.size.Z, 26, 26, 1f / 8f, new Vector3(0f, 0.005f, 0f));
         set.Emit(root.transform, castShadows: false);
 
-        var khaki = Ramp("KhakiRamp", city.DirtRampFoot, city.DirtRampHeading, 18f, 14f, 10f, looks.Dirt, rewards);
+        var khaki = Ramp("KhakiRamp", city.DirtRampFoot, city.DirtRampHeading, 18f, 14f, 10f, looks.Earth, rewards);
         Ramp("Kicker North", city.DirtRampFoot + new Vector3(-10f, 0f, 40f), -Vector3.UnitX, 10f, 16f, 6f, looks.RampConcrete, rewards);
         Ramp("Kicker South", city.DirtRampFoot + new Vector3(-10f, 0f, -40f), -Vector3.UnitX, 10f, 16f, 6f, looks.RampConcrete, rewards);
         return khaki;
