@@ -7,7 +7,7 @@ dotnet build -c Release -nologo -v quiet >/dev/null
 exe="bin/Release/net10.0/Jadde.Desktop.Benchmarks.dll"
 for mode in bare bare-lit game game-shadows; do
   for run in 1 2 3; do
-    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$exe" "$mode" 2>/dev/null | grep "^$mode "
+    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$exe" "$mode" 2>/dev/null | grep "^$mode " || echo "$mode: run $run gave no figures" >&2
   done
 done
-xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$exe" memory NewGarageScene 2>/dev/null | grep "^memory "
+xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$exe" memory NewGarageScene 2>/dev/null | grep "^memory " || echo "memory: the run gave no figures" >&2
