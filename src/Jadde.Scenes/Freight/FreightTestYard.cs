@@ -42,8 +42,8 @@ public static class FreightTestYard
         var store = new GameObject("Save").AddComponent<O_O>();
         var toast = new GameObject("Toast").AddComponent<ToastMessage>();
 
-        var grass = new Material("Ground", Color.white, TextureFactory.Asphalt()) { mainTextureScale = new Vector2(40f, 40f) };
-        var ground = Props.Block("Ground", new Vector3(200f, 0.4f, 200f), grass, new Vector3(0f, -0.2f, 0f));
+        var asphalt = new Material("Ground", Color.white, TextureFactory.Asphalt()) { mainTextureScale = new Vector2(40f, 40f) };
+        var ground = Props.Block("Ground", new Vector3(200f, 0.4f, 200f), asphalt, new Vector3(0f, -0.2f, 0f));
         ground.AddComponent<BoxCollider>().size = new Vector3(200f, 0.4f, 200f);
 
         var sun = new GameObject("Sun");

@@ -75,4 +75,21 @@ public class FreightInCityTests
         Assert.False(menu.Etelaat.activeInHierarchy);
         Assert.All(menu.Green, g => Assert.True(g.activeInHierarchy));
     }
+
+    [Fact]
+    public void A_job_left_running_when_the_city_was_last_played_is_gone_when_it_loads_again()
+    {
+        using var host = CityTestSupport.City(preset: h =>
+        {
+            h.Prefs.SetInt(FreightKeys.Hamel, 1);
+            h.Prefs.SetInt(FreightKeys.Tanker, 4);
+        });
+        host.Step(3);
+
+        Assert.Equal(0, host.Prefs.GetInt(FreightKeys.Hamel));
+        Assert.Equal(4, host.Prefs.GetInt(FreightKeys.Tanker));
+        Assert.All(host.PlayerCar().GetComponent<TankerManager>()!.Tankers, l => Assert.False(l.activeSelf));
+        Assert.False(host.Menu().Etelaat.activeInHierarchy);
+        Assert.All(host.Menu().Green, g => Assert.True(g.activeInHierarchy));
+    }
 }
