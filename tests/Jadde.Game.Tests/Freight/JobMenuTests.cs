@@ -26,6 +26,15 @@ public class JobMenuTests
         Assert.Equal(parked, host.PlayerCar().transform.position);
     }
 
+    [Fact]
+    public void The_yard_with_the_car_at_the_gate_opens_with_the_job_menu()
+    {
+        using var host = Yard(scene: FreightTestYard.AtGateName);
+
+        Assert.True(host.IsShown(JobMenu));
+        Assert.Equal(0f, host.TimeScale());
+    }
+
     [Theory]
     [InlineData(1, null)]
     [InlineData(2, null)]
