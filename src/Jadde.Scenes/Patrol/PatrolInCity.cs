@@ -120,13 +120,13 @@ public static class PatrolInCity
         PatrolMaps.PlayerMarker();
     }
 
-    /// <summary>A strip under the pause panel with the traffic option.</summary>
+    /// <summary>A strip under the pause panel with the traffic option, its title on the right as Persian reads.</summary>
     private static void TrafficOption(CityContext context)
     {
         var page = context.PausePanel.gameObject;
         var strip = Widgets.Panel(page, "TrafficPanel", new Vector2(420f, 100f), new Vector2(0f, -215f));
         Widgets.Label(strip, "Title", TrafficTitle, TextFont.Unicode, Widgets.BodySize, Palette.TextMuted, new Vector2(120f, 40f),
-            new Vector2(-140f, 0f));
-        PatrolMaps.TrafficOption(strip, new Vector2(60f, 0f));
+            new Vector2(140f, 0f));
+        PatrolMaps.TrafficOption(strip, new Vector2(-60f, 0f));
     }
 }
