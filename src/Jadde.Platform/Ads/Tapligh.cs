@@ -170,10 +170,14 @@ public sealed class Tapligh
         if (answers.Count == 0) return;
         double now = Now;
         due.Clear();
+        int kept = 0;
         for (int i = 0; i < answers.Count; i++)
+        {
             if (answers[i].dueAt <= now) due.Add(answers[i]);
+            else answers[kept++] = answers[i];
+        }
         if (due.Count == 0) return;
-        answers.RemoveAll(a => a.dueAt <= now);
+        answers.RemoveRange(kept, answers.Count - kept);
         // Listeners may call back in (a loaded advert is shown at once): work from a copy.
         var batch = due.ToArray();
         due.Clear();
