@@ -34,7 +34,8 @@ public sealed class MinimapIcon : Behaviour
         go.transform.SetParent(transform, false);
         go.AddComponent<MeshFilter>().sharedMesh = shape ?? (disc ??= MeshBuilder.Cylinder(0.5f, 0.05f, 20));
         var renderer = go.AddComponent<MeshRenderer>();
-        renderer.sharedMaterial = new Material(name + " Map Icon", color) { emissionColor = color };
+        // Lit by nothing but its own glow, so the map shows its colour as it is whatever the sun does.
+        renderer.sharedMaterial = new Material(name + " Map Icon", Color.black) { emissionColor = color };
         renderer.castShadows = false;
         go.transform.localScale = new Vector3(iconSize, 1f, iconSize);
         marker = go.transform;

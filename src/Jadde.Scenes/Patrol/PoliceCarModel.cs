@@ -83,7 +83,7 @@ public static class PoliceCarModel
         LightBar(root, s, ai);
 
         var icon = root.AddComponent<MinimapIcon>();
-        icon.color = Color.FromHex("#3D7BFF");
+        icon.color = Color.FromHex("#2F5BFF");
         icon.iconSize = 7f;
         return root;
     }
