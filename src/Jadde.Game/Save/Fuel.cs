@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Jadde.Platform.Vehicles;
 
 namespace Jadde.Game.Save;
@@ -18,9 +19,9 @@ public static class Fuel
     /// not a number, or with less than the price: the buttons only offer a purchase the balance covers,
     /// and a call that slipped past them must not run the balance into debt.
     /// </summary>
-    public static bool TryBuy(O_O store, out PlayerVehicle vehicle)
+    public static bool TryBuy(O_O store, [NotNullWhen(true)] out PlayerVehicle? vehicle)
     {
-        vehicle = VehicleManager.activePlayerVehicle!;
+        vehicle = VehicleManager.activePlayerVehicle;
         if (vehicle is null || !CanBuy(store)) return false;
         Gold.TryChange(store, -Price);
         vehicle.fuelLevel = FillLevel;

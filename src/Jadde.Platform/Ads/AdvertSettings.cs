@@ -35,14 +35,6 @@ public sealed class AdvertSettings
 
     public static AdvertSettings Of(GameHost host) => host.GetService<AdvertSettings>() ?? Default;
 
-    /// <summary>The unit with this name, or null.</summary>
-    public AdvertUnit? UnitNamed(string name)
-    {
-        foreach (var unit in Units)
-            if (string.Equals(unit.Name, name, StringComparison.Ordinal)) return unit;
-        return null;
-    }
-
     internal AdvertUnit? UnitWithCode(string code)
     {
         foreach (var unit in Units)

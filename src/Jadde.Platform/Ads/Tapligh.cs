@@ -120,7 +120,7 @@ public sealed class Tapligh
     {
         var issued = tokens[token];
         tokens[token] = issued with { used = true };
-        showing = new Showing(code, token, Now + Settings.ViewSeconds);
+        showing = new Showing(code, Now + Settings.ViewSeconds);
         pausedTimeScale = Time.timeScale;
         pausedAudio = AudioListener.pause;
         Time.timeScale = 0f;
@@ -269,5 +269,5 @@ public sealed class Tapligh
 
     private readonly record struct Issued(double issuedAt, bool used);
 
-    private readonly record struct Showing(string code, string token, double endsAt);
+    private readonly record struct Showing(string code, double endsAt);
 }

@@ -13,6 +13,4 @@ public sealed class Intent
 
     /// <summary>The only app that may take the intent, or null for any.</summary>
     public string? Package { get; set; }
-
-    public override string ToString() => $"{Action} {Data} ({Package ?? "any app"})";
 }

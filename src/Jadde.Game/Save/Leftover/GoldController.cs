@@ -4,8 +4,8 @@ namespace Jadde.Game.Save.Leftover;
 
 /// <summary>
 /// A leftover price list: at start it asks the address "SD" for a text of ";"-separated entries and
-/// logs the first entry's cost. "SD" is no web address, so on every build the request fails and the
-/// list stays empty.
+/// logs the first entry's cost. The game carries no web service, so the request fails, the list stays
+/// empty and nothing is logged.
 /// </summary>
 public sealed class GoldController : Behaviour
 {
