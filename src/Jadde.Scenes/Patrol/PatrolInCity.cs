@@ -19,6 +19,9 @@ public static class PatrolInCity
     public const string CityTraffic = "City Traffic", Road1 = "Road1", Road2 = "Road2";
     public const int CarsPerBlock = 2, CarsPerRing = 8, PeoplePerBlock = 2;
 
+    /// <summary>No traffic car starts nearer than this to where the player's car starts, in metres.</summary>
+    public const float ClearOfPlayer = 15f;
+
     /// <summary>"Traffic", plain Persian.</summary>
     private const string TrafficTitle = "ترافیک";
 
@@ -38,7 +41,12 @@ public static class PatrolInCity
             var lane = TrafficModels.Path($"Lane {i}", city.LaneLoops[i], group.transform);
             int cars = ring ? CarsPerRing : CarsPerBlock;
             for (int c = 0; c < cars; c++)
-                TrafficModels.TrafficCar(i * 3 + c, lane, (c + 0.35f) * lane.Length / cars, group.transform, ring ? 12f : 9f);
+            {
+                float start = (c + 0.35f) * lane.Length / cars;
+                // Nothing starts on top of the player's car, or so close behind that it stands there from the first frame.
+                if (Vector3.Distance(lane.PointAt(start), city.PlayerSpawn with { Y = 0f }) < ClearOfPlayer) start += ClearOfPlayer * 2f;
+                TrafficModels.TrafficCar(i * 3 + c, lane, start, group.transform, ring ? 12f : 9f);
+            }
             if (i % 5 == 4) yield return 0.6f * (i + 1) / city.LaneLoops.Count;
         }
         road1.SetActive(false);

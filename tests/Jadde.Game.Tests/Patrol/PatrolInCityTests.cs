@@ -36,6 +36,7 @@ public class PatrolInCityTests
         Assert.Equal((CityLayout.Keldrin.LaneLoops.Count - 2) * PatrolInCity.CarsPerBlock + 2 * PatrolInCity.CarsPerRing, cars.Length);
         Assert.Equal(CityLayout.Keldrin.SidewalkLoops.Count * PatrolInCity.PeoplePerBlock, people.Length);
         var start = cars.Select(c => c.transform.position).ToArray();
+        Assert.All(start, at => Assert.True(Vector3.Distance(at, CityLayout.Keldrin.PlayerSpawn with { Y = 0f }) >= PatrolInCity.ClearOfPlayer));
 
         host.Host.MakeCurrent();
         var police = Assert.Single(GameObject.FindGameObjectsWithTag(PoliceSpawn.PoliceTag));
