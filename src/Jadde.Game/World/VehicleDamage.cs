@@ -1,5 +1,3 @@
-using Jadde.Platform.Physics;
-
 namespace Jadde.Game.World;
 
 /// <summary>The mesh-damage settings of a car. Cars in this game are never dented, so collisions change nothing.</summary>
@@ -24,8 +22,6 @@ public sealed class VehicleDamage : Behaviour
         meshFilters = optionalMeshList.Count > 0 ? optionalMeshList.ToArray() : GetComponentsInChildren<MeshFilter>(true);
         sqrDemolutionRange = demolutionRange * demolutionRange;
     }
-
-    public override void OnCollisionEnter(Collision collision) { }
 
     public float SqrDemolutionRange => sqrDemolutionRange;
 }
