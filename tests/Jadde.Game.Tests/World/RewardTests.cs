@@ -93,6 +93,25 @@ public class RewardTests
     }
 
     [Fact]
+    public void A_balance_that_is_no_number_keeps_the_drifts_gold_waiting_until_it_is_mended()
+    {
+        using var host = City(RaceManager.InDrift);
+        var counter = host.Single<DeltaS>();
+        host.StepSeconds(0.5f);
+        host.Save(O_O.GoldKey, "lots");
+        counter.pendingGold = 2.5f;
+
+        host.Step(3);
+        Assert.Equal("lots", host.Saved(O_O.GoldKey));
+        Assert.Equal(2.5f, counter.pendingGold);
+
+        host.Save(O_O.GoldKey, "10");
+        host.Step();
+        Assert.Equal(12, host.GoldOf());
+        Assert.Equal(0f, counter.pendingGold);
+    }
+
+    [Fact]
     public void The_drift_mode_loosens_the_rear_and_leaving_the_level_puts_the_preset_back()
     {
         using var host = City(RaceManager.InDrift);
