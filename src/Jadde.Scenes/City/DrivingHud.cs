@@ -79,10 +79,10 @@ public static class DrivingHud
         fill.color = Palette.Calm;
         display.fuelText = Widgets.Label(dash, "FuelLevel", "0", TextFont.Unicode, 16, Palette.TextMuted, new Vector2(90f, 22f), new Vector2(0f, -48f));
 
-        display.absLamp = Lamp(dash, "ABS", -30f, Palette.Primary);
-        display.espLamp = Lamp(dash, "ESP", -10f, Palette.Primary);
-        display.parkBrakeLamp = Lamp(dash, "ParkBrake", 10f, Palette.Danger);
-        display.headlightsLamp = Lamp(dash, "Headlights", 30f, Palette.Calm);
+        display.absLamp = Lamp(dash, "ABS", -30f);
+        display.espLamp = Lamp(dash, "ESP", -10f);
+        display.parkBrakeLamp = Lamp(dash, "ParkBrake", 10f);
+        display.headlightsLamp = Lamp(dash, "Headlights", 30f);
 
         display.KiloMeterUI = speedometer.gameObject;
         inputs.RPMNeedle1 = rev.rectTransform;
@@ -91,10 +91,11 @@ public static class DrivingHud
         inputs.fuelGauge = fuel;
     }
 
-    private static Image Lamp(GameObject dash, string name, float x, Color colour)
+    /// <summary>A dashboard lamp, dim until the display lights it.</summary>
+    private static Image Lamp(GameObject dash, string name, float x)
     {
         var lamp = Widgets.Icon(dash, name, HudArt.Round, new Vector2(14f, 14f), new Vector2(x, -20f));
-        lamp.color = colour;
+        lamp.color = new Color(1f, 1f, 1f, 0.15f);
         return lamp;
     }
 
@@ -110,6 +111,8 @@ public static class DrivingHud
         counter.O_O = store;
         counter.GS = points;
         counter.TR = clock;
+        // Hidden until the level set-up shows the mode's score.
+        panel.SetActive(false);
         return counter;
     }
 

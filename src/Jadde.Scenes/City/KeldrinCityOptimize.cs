@@ -41,7 +41,7 @@ public static class KeldrinCityOptimize
             yield return 0.15f + 0.45f * (z + 1) / CityLayout.Blocks;
         }
 
-        var camera = DrivingCamera();
+        var camera = DrivingCamera(city);
         var hud = DrivingHud.Build(store, camera);
         yield return 0.7f;
 
@@ -100,9 +100,12 @@ public static class KeldrinCityOptimize
         RenderSettings.fogEndDistance = 420f;
     }
 
-    private static DrivingCamera DrivingCamera()
+    private static DrivingCamera DrivingCamera(CityLayout city)
     {
         var rig = new GameObject("DrivingCamera");
+        // Until a car comes to follow, the view looks down the street where the city's car starts.
+        var street = Vector3.Transform(Vector3.UnitZ, city.PlayerSpawnRotation);
+        rig.transform.SetPositionAndRotation(city.PlayerSpawn - street * 9f + Vector3.UnitY * 2.6f, city.PlayerSpawnRotation);
         var view = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         view.transform.SetParent(rig.transform, false);
         var camera = view.AddComponent<Camera>();

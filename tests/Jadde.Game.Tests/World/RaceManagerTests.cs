@@ -53,6 +53,8 @@ public class RaceManagerTests
         host.Step(5);
 
         Assert.False(host.Find(KeldrinCityOptimize.CitySpawn).activeSelf);
+        Assert.False(host.IsShown(Hud + "DriftScore") || host.IsShown(Hud + "RampScore"));
+        host.Host.MakeCurrent();
         Assert.Null(VehicleManager.activePlayerVehicle);
     }
 
