@@ -28,6 +28,8 @@ internal static class CityBlocks
         StreetLamps(block, set, looks, size);
         if (city.IsPark(x, z)) Park(block, set, looks, size, rng);
         else
+        {
+            StreetTrees(block, set, looks, size);
             for (int qz = 0; qz < 2; qz++)
                 for (int qx = 0; qx < 2; qx++)
                 {
@@ -35,6 +37,7 @@ internal static class CityBlocks
                     if (city.IsKept(x, z, qx, qz)) KeptPlot(set, looks, size, centre);
                     else Buildings(block, set, looks, fronts, centre, rng);
                 }
+        }
         set.Emit(block.transform);
         return block;
     }
@@ -84,6 +87,20 @@ internal static class CityBlocks
                 heads.AddBox(head, foot + outward * 1.35f + Vector3.UnitY * (LampHeight - 0.12f));
                 Solid(block, new Vector3(0.2f, LampHeight, 0.2f), foot + Vector3.UnitY * (LampHeight * 0.5f));
             }
+    }
+
+    /// <summary>A tree in the middle of each walkway edge, in line with the lamps, clear of the people walking.</summary>
+    private static void StreetTrees(GameObject block, MeshSet set, CityLooks looks, float size)
+    {
+        float edge = size * 0.5f - 0.8f;
+        foreach (var spot in (ReadOnlySpan<Vector3>)[new(edge, 0f, 0f), new(-edge, 0f, 0f), new(0f, 0f, edge), new(0f, 0f, -edge)])
+        {
+            var foot = spot + Vector3.UnitY * KerbHeight;
+            set.For(looks.Bark).AddCylinder(0.16f, 2.6f, 8, true, foot + Vector3.UnitY * 1.3f);
+            set.For(looks.Leaves).AddSphere(1.2f, 10, 6, foot + Vector3.UnitY * 3.5f);
+            set.For(looks.Kerb).AddBox(new Vector3(1f, 0.12f, 1f), foot + Vector3.UnitY * 0.06f);
+            Solid(block, new Vector3(0.4f, 2.6f, 0.4f), foot + Vector3.UnitY * 1.3f);
+        }
     }
 
     private static void KeptPlot(MeshSet set, CityLooks looks, float blockSize, Vector3 centre)
