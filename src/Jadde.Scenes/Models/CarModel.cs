@@ -126,6 +126,8 @@ internal sealed class CarModel
         vehicle.centerOfMass = new Vector3(0f, s.GroundClearance + 0.3f, (s.FrontAxle + s.RearAxle) * 0.5f + 0.1f);
         vehicle.engineTorque = Car.EngineTorque;
         vehicle.maxspeed = Car.TopSpeed;
+        // The game counts fuel from 0 to 100: the first run and a purchase both fill to 100.
+        vehicle.fuelTank = 100f;
         VehicleFitting.Sounds(vehicle);
 
         var dresser = root.AddComponent<UpdateAllSaves>();

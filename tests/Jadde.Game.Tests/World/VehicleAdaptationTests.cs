@@ -54,13 +54,26 @@ public class VehicleAdaptationTests
     {
         using var host = City(preset: h => h.Save(O_O.FuelKey, "100"));
         var car = host.Car();
-        Assert.True(car.fuelTank < 100f);
+        car.fuelTank = 62f;
 
         Assert.Equal("100", host.Saved(O_O.FuelKey));
         host.Step(1, OneStep);
 
         Assert.InRange(car.fuelLevel, 0f, car.fuelTank);
         Assert.Equal(((int)car.fuelLevel).ToString(), host.Step(1, OneStep).Saved(O_O.FuelKey));
+    }
+
+    [Fact]
+    public void A_first_run_tank_of_100_stays_full_on_the_games_cars()
+    {
+        using var host = City();
+        var car = host.Car();
+        Assert.Equal(100f, car.fuelTank);
+
+        host.Step(1, OneStep);
+
+        Assert.InRange(car.fuelLevel, 99.9f, 100f);
+        Assert.Equal("100", host.Saved(O_O.FuelKey));
     }
 
     [Fact]
