@@ -1,0 +1,3 @@
+namespace Jadde.Platform.Animation;
+
+public enum AnimatorControllerParameterType { Bool, Float, Int }
