@@ -77,6 +77,22 @@ public sealed partial class HeadlessHost : IDisposable
         return Step();
     }
 
+    /// <summary>
+    /// Bytes this thread allocates over the given frames of steady play: the least of three runs, so
+    /// that a one-time fill of a cache or a list growing once is not taken for work done every frame.
+    /// </summary>
+    public long AllocatedOver(int frames, float frameSeconds = DefaultFrame)
+    {
+        long least = long.MaxValue;
+        for (int run = 0; run < 3 && least > 0; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Step(frames, frameSeconds);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
+    }
+
     /// <summary>An object of the loaded scene by name or path, active or not.</summary>
     public GameObject Find(string path)
     {

@@ -7,9 +7,7 @@ public class FreightFrameAllocationTests
     private static long AllocatedOver(HeadlessHost host, int frames)
     {
         host.Step(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return host.AllocatedOver(frames);
     }
 
     [Fact]

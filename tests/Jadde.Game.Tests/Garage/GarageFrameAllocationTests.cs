@@ -10,9 +10,7 @@ public class GarageFrameAllocationTests
     private static long AllocatedOver(HeadlessHost host, int frames)
     {
         host.StepSeconds(1.5f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return host.AllocatedOver(frames);
     }
 
     [Theory]

@@ -18,9 +18,7 @@ public class CityFrameTests
 
     private static long AllocatedOver(HeadlessHost host, int frames)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return host.AllocatedOver(frames);
     }
 
     [Fact]
