@@ -133,6 +133,7 @@ internal sealed class CarModel
         var dresser = root.AddComponent<UpdateAllSaves>();
         DressWith(dresser);
         root.AddComponent<SportUpdateCall>().UPDATE = dresser;
+        Cab.DriverCab.Build(root, profile);
         return root;
     }
 
