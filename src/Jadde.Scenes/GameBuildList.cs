@@ -12,5 +12,11 @@ public static class GameBuildList
         .Add(Services.AdvertTestScene.Name, Services.AdvertTestScene.Build)
         .Add(Fuel.FuelStationTest.Name, Fuel.FuelStationTest.Build)
         .Add(Patrol.PatrolTestScene.Name, Patrol.PatrolTestScene.Build)
-        .Add(City.KeldrinCityOptimize.Name, City.KeldrinCityOptimize.Build);
+        .Add(City.KeldrinCityOptimize.Name, City.KeldrinCityOptimize.Build)
+        .Add(Racing.RacingMenu.Name, Racing.RacingMenu.Build)
+        .Add(Racing.RaceTrack.Names[0], Racing.RacingScenes.Track1)
+        .Add(Racing.RaceTrack.Names[1], Racing.RacingScenes.Track2)
+        .Add(Racing.RaceTrack.Names[2], Racing.RacingScenes.Track3)
+        .Add(Racing.RaceTrack.Names[3], Racing.RacingScenes.Track4)
+        .Add(Racing.RaceTrack.Names[4], Racing.RacingScenes.Track5);
 }

@@ -1,0 +1,33 @@
+using Jadde.Game.Garage;
+using Jadde.Platform.Physics;
+
+namespace Jadde.Game.World.Racing;
+
+/// <summary>
+/// The finish line: the first car through its trigger decides between the win and the loss object,
+/// and both cars leave the level. Anything not tagged as the rival counts as the player.
+/// </summary>
+public sealed class EndRace : Behaviour
+{
+    public const string RacerTag = "RACER";
+
+    public GameObject? Won;
+    public GameObject? Los;
+    public GameObject? PLAYER;
+    public GameObject? RACER;
+
+    protected override void Update()
+    {
+        PLAYER = GameObject.FindWithTag(UpdateAllSaves.PlayerTag);
+        RACER = GameObject.FindWithTag(RacerTag);
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        bool rivalFirst = other.gameObject.tag == RacerTag;
+        var shown = rivalFirst ? Los : Won;
+        if (shown is not null) shown.SetActive(true);
+        if (PLAYER is not null) PLAYER.SetActive(false);
+        if (RACER is not null) RACER.SetActive(false);
+    }
+}

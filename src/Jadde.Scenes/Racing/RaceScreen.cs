@@ -1,0 +1,173 @@
+using Jadde.Game.World.Racing;
+using Jadde.Scenes.Art;
+using Jadde.Scenes.Ui;
+
+namespace Jadde.Scenes.Racing;
+
+/// <summary>
+/// The level screen of a race track: the countdown, the gauges and race labels, the pause panel,
+/// the finish panel with its stars, the win and loss banners and the fade.
+/// </summary>
+public static class RaceScreen
+{
+    public const string CanvasName = "RaceCanvas";
+
+    public sealed record Parts(GameUI Screen, GameObject Won, GameObject Los);
+
+    private static readonly Color Dim = new(0.3f, 0.3f, 0.3f, 1f);
+
+    public static Parts Build(Scene scene, float[] starTimes)
+    {
+        var canvas = Widgets.Canvas(CanvasName, 5);
+        var ui = canvas.AddComponent<GameUI>();
+        ui.firstBuildIndex = RacingScenes.FirstBuildIndex;
+        var panels = ui.panels;
+
+        var music = canvas.AddComponent<AudioSource>();
+        music.clip = SoundFactory.Track(0);
+        music.loop = true;
+        music.volume = 0.4f;
+        music.playOnAwake = true;
+        ui.sounds.music = music;
+        ui.sounds.countDown = SoundFactory.Beep();
+        ui.sounds.countStart = SoundFactory.Beep(high: true);
+
+        var start = panels.gameStart;
+        start.root = Widgets.Page(canvas, "Start");
+        var counter = Widgets.Label(start.root, "Countdown", "", TextFont.Unicode, 200, Palette.Gold, new Vector2(600f, 260f));
+        counter.outline = true;
+        counter.gameObject.AddComponent<AudioSource>().playOnAwake = false;
+        start.startTimeUI = counter;
+
+        var play = panels.gamePlay;
+        play.root = Widgets.Page(canvas, "Play");
+        var gauges = Widgets.Panel(play.root, "Gauges", new Vector2(260f, 150f), new Vector2(-150f, 95f), new Vector2(1f, 0f));
+        ui.carUI.speedText = Widgets.Label(gauges, "Speed", "0", TextFont.Unicode, 54, Palette.TextLight, new Vector2(160f, 70f), new Vector2(-30f, 20f));
+        ui.carUI.GearText = Widgets.Label(gauges, "Gear", "N", TextFont.Unicode, 40, Color.white, new Vector2(60f, 60f), new Vector2(90f, 20f));
+        var needle = Widgets.Element(gauges, "Needle", null, new Vector2(-100f, 20f), new Vector2(6f, 50f));
+        ui.carUI.tachometerNeedle = Fill(needle, Palette.Danger);
+        var shiftBar = Widgets.Element(gauges, "ShiftBar", null, new Vector2(0f, -45f), new Vector2(220f, 14f));
+        ui.carUI.barShiftGUI = Fill(shiftBar, Palette.Secondary);
+
+        var times = Widgets.Panel(play.root, "Times", new Vector2(330f, 170f), new Vector2(180f, -100f), new Vector2(0f, 1f));
+        play.currentTime = Line(times, "CurrentTime", "Time: 00:00.00", 55f);
+        play.bestTime = Line(times, "BestTime", "Best: 00:00.00", 20f);
+        play.penaltyText = Line(times, "Penalty", "Penalty: 00:00.00", -15f);
+        play.driftCoins = Line(times, "DriftCoins", "Drift Coins: 0", -50f);
+
+        var drift = Widgets.Element(play.root, "DriftMeter", new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(120f, 120f));
+        play.driftWheel = Fill(drift, Palette.Gold);
+        play.driftWheel.type = ImageType.Filled;
+        play.driftWheel.fillMethod = FillMethod.Radial360;
+        play.driftWheel.fillAmount = 0f;
+        play.driftText = Widgets.Label(play.root, "DriftText", "", TextFont.Unicode, 34, Palette.TextLight, new Vector2(200f, 50f), new Vector2(0f, -170f), new Vector2(0.5f, 1f));
+        play.driftXText = Widgets.Label(play.root, "DriftX", "1X", TextFont.Unicode, 34, Palette.Gold, new Vector2(100f, 50f), new Vector2(110f, -90f), new Vector2(0.5f, 1f));
+        play.driftXText.gameObject.SetActive(false);
+        play.wrongWay = Fill(Widgets.Element(play.root, "WrongWay", new Vector2(0.5f, 0.5f), new Vector2(0f, 150f), new Vector2(300f, 60f)), Palette.Danger);
+        Widgets.Label(play.wrongWay.gameObject, "Text", "WRONG WAY", TextFont.Unicode, 32, Palette.TextLight, new Vector2(300f, 60f));
+        play.wrongWay.gameObject.SetActive(false);
+        play.brakeWarning = Fill(Widgets.Element(play.root, "BrakeWarning", new Vector2(0f, 0f), new Vector2(60f, 60f), new Vector2(60f, 60f)), new Color(1f, 1f, 1f, 0.2f));
+        play.buttonsUI = Widgets.Page(play.root, "Buttons", active: false);
+        play.accelUI = Widgets.Page(play.root, "Accel", active: false);
+        Widgets.Button(play.root, "Pause", "II", TextFont.Unicode, Palette.Secondary, new Vector2(80f, 80f), new Vector2(-60f, -60f), new Vector2(1f, 1f))
+            .onClick.AddListener(ui.PauseGame);
+        var driftButton = Widgets.Button(play.root, "Drift", "DRIFT", TextFont.Unicode, Color.white, new Vector2(140f, 64f), new Vector2(-240f, -60f), new Vector2(1f, 1f));
+        play.root.AddComponent<DriftManager>().DriftBTN = driftButton;
+
+        var pause = panels.gamePuased;
+        var (pausePage, pausePanel) = Widgets.Dialog(canvas, "Pause", new Vector2(520f, 420f), "PAUSED");
+        pause.root = pausePage;
+        pause.audioToggle = Switch(pausePanel, "Audio", "SOUND", new Vector2(0f, 70f));
+        pause.audioToggle.onValueChanged.AddListener(_ => ui.DisableAudio(pause.audioToggle));
+        pause.musicToggle = Switch(pausePanel, "Music", "MUSIC", new Vector2(0f, 0f));
+        pause.musicToggle.onValueChanged.AddListener(_ => ui.DisableMusic(pause.musicToggle));
+        Action(pausePanel, "Resume", "RESUME", new Vector2(0f, -80f), ui.ResumeGame);
+        Action(pausePanel, "Restart", "RESTART", new Vector2(-120f, -160f), ui.RestartGame);
+        Action(pausePanel, "Menu", "MENU", new Vector2(120f, -160f), ui.MainMenu);
+
+        var finish = panels.gameFinish;
+        var (finishPage, finishPanel) = Widgets.Dialog(canvas, "Finish", new Vector2(620f, 560f), "FINISH");
+        finish.root = finishPage;
+        finish.stars.Star3Time = starTimes[0];
+        finish.stars.Star2Time = starTimes[1];
+        finish.stars.Star1Time = starTimes[2];
+        finish.stars.Star1 = Star(finishPanel, "Star1", -90f);
+        finish.stars.Star2 = Star(finishPanel, "Star2", 0f);
+        finish.stars.Star3 = Star(finishPanel, "Star3", 90f);
+        finish.yourTime = Line(finishPanel, "YourTime", "", 70f, 0.5f);
+        finish.penaltyTime = Line(finishPanel, "PenaltyTime", "", 35f, 0.5f);
+        finish.bestTime = Line(finishPanel, "BestTime", "", 0f, 0.5f);
+        finish.racePrize = Line(finishPanel, "RacePrize", "", -35f, 0.5f);
+        finish.driftPrize = Line(finishPanel, "DriftPrize", "", -70f, 0.5f);
+        finish.totalPrize = Line(finishPanel, "TotalPrize", "", -105f, 0.5f);
+        Action(finishPanel, "Restart", "RESTART", new Vector2(-120f, -200f), ui.RestartGame);
+        Action(finishPanel, "Menu", "MENU", new Vector2(120f, -200f), ui.MainMenu);
+
+        var won = Banner(canvas, "Won", "YOU WIN", Palette.Calm, ui, withButtons: false);
+        var los = Banner(canvas, "Los", "YOU LOSE", Palette.Danger, ui, withButtons: true);
+
+        var fade = Widgets.Backdrop(canvas, "Fade", null, new Color(0f, 0f, 0f, 0f));
+        fade.raycastTarget = false;
+        var fader = fade.gameObject.AddComponent<Fader>();
+        fader.shade = fade;
+        start.FadeBackGround = fader;
+        start.loading = Widgets.Page(canvas, "Loading", active: false);
+        Widgets.Label(start.loading, "Text", "LOADING", TextFont.Unicode, 40, Palette.TextLight, new Vector2(400f, 60f), new Vector2(0f, 60f));
+        var bar = Widgets.Element(start.loading, "Bar", null, new Vector2(0f, -10f), new Vector2(600f, 24f));
+        start.loadingBar = Fill(bar, Palette.Gold);
+        start.loadingBar.type = ImageType.Filled;
+        start.loadingBar.fillMethod = FillMethod.Horizontal;
+        start.loadingBar.fillAmount = 0f;
+        return new Parts(ui, won, los);
+    }
+
+    private static Image Fill(GameObject go, Color color)
+    {
+        var image = go.AddComponent<Image>();
+        image.color = color;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    private static Text Line(GameObject panel, string name, string text, float y, float anchorX = 0.5f) =>
+        Widgets.Label(panel, name, text, TextFont.Unicode, Widgets.BodySize + 4, Palette.TextLight, new Vector2(520f, 34f), new Vector2(0f, y), new Vector2(anchorX, 0.5f));
+
+    private static Image Star(GameObject panel, string name, float x)
+    {
+        var go = Widgets.Element(panel, name, new Vector2(0.5f, 1f), new Vector2(x, -130f), new Vector2(70f, 70f));
+        var image = go.AddComponent<Image>();
+        image.sprite = InterfaceArt.Coin;
+        image.color = Dim;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    private static void Action(GameObject panel, string name, string label, Vector2 position, Action handler) =>
+        Widgets.Button(panel, name, label, TextFont.Unicode, Palette.Primary, new Vector2(200f, 64f), position).onClick.AddListener(handler);
+
+    private static Toggle Switch(GameObject panel, string name, string label, Vector2 position)
+    {
+        var go = Widgets.Element(panel, name, null, position, new Vector2(320f, 50f));
+        var back = Fill(go, Palette.BarBack);
+        back.raycastTarget = true;
+        Widgets.Label(go, "Label", label, TextFont.Unicode, Widgets.BodySize + 4, Palette.TextLight, new Vector2(200f, 50f), new Vector2(-50f, 0f));
+        var mark = Fill(Widgets.Element(go, "Mark", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(36f, 36f)), Palette.Gold);
+        var toggle = go.AddComponent<Toggle>();
+        toggle.targetGraphic = back;
+        toggle.graphic = mark;
+        return toggle;
+    }
+
+    private static GameObject Banner(GameObject canvas, string name, string text, Color color, GameUI ui, bool withButtons)
+    {
+        var page = Widgets.Page(canvas, name, active: false);
+        var panel = Widgets.Panel(page, "Panel", new Vector2(520f, withButtons ? 260f : 120f), new Vector2(0f, 120f));
+        Widgets.Label(panel, "Text", text, TextFont.Unicode, 56, color, new Vector2(480f, 90f), new Vector2(0f, withButtons ? 60f : 0f));
+        if (withButtons)
+        {
+            Action(panel, "Restart", "RESTART", new Vector2(-120f, -60f), ui.RestartGame);
+            Action(panel, "Menu", "MENU", new Vector2(120f, -60f), ui.MainMenu);
+        }
+        return page;
+    }
+}
