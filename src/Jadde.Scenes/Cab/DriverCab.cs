@@ -18,14 +18,14 @@ internal static class DriverCab
 
     private const float RimRadius = 0.17f;
     private const float UpperArmLength = 0.3f;
-    private const float ForearmLength = 0.28f;
+    private const float ForearmLength = 0.29f;
     private const float ShoulderHalfWidth = 0.17f;
 
     /// <summary>The column's slope: the wheel's face leans back this far from upright.</summary>
     private const float WheelLean = 25f;
 
     /// <summary>Clock angles (degrees clockwise from the top, as the driver sees the wheel) of the right hand's grips; the left hand's mirror them.</summary>
-    private static readonly float[] RightGrips = [75f, -30f, -80f, 180f, 260f];
+    private static readonly float[] RightGrips = [60f, -30f, -80f, 180f, 260f];
 
     private static readonly Material Skin = CarMaterials.Surface("Driver skin", "#C98E68", 0.2f);
     private static readonly Material Shirt = CarMaterials.Surface("Driver shirt", "#3A5F8A", 0.1f);
@@ -36,14 +36,16 @@ internal static class DriverCab
     {
         var s = profile.Shape;
         float seatZ = s.WindscreenTop - 0.4f;
-        float sill = profile.CabinFoot(seatZ);
-        float roof = profile.CabinTop(seatZ);
         float seatX = -(profile.CabinHalfWidth(seatZ) - 0.05f) * 0.5f;
-
-        // The cabins are low, so the driver sits sunk in the seat, his head clear of the roof.
-        float headroom = roof - sill;
-        var shoulders = new Vector3(seatX, sill + headroom * 0.3f, seatZ - 0.05f);
-        var wheelCentre = new Vector3(seatX, sill - 0.02f, seatZ + 0.38f);
+        // The interior's dashboard: the wheel stands just behind it, its top above it.
+        float dashZ = s.WindscreenTop + (s.WindscreenBase - s.WindscreenTop) * 0.55f;
+        float dashTop = profile.CabinFoot(dashZ) + 0.05f;
+        var wheelCentre = new Vector3(seatX, dashTop - 0.06f, dashZ - 0.2f);
+        // The hood view looks straight ahead from the eyes, so they sit low and close enough to see the
+        // wheel's top half and the hands on it.
+        var eyes = wheelCentre + new Vector3(0f, 0.2f, -0.42f);
+        var shoulders = eyes + new Vector3(0f, -0.19f, -0.03f);
+        float headroom = profile.CabinTop(eyes.Z) - eyes.Y;
 
         var cab = new GameObject(CabName);
         cab.transform.SetParent(car.transform, false);
@@ -52,7 +54,7 @@ internal static class DriverCab
             wheelCentre + Vector3.Transform(new Vector3(0f, -0.25f, 0f), wheel.localRotation), cab.transform, wheel.localRotation);
         column.GetComponent<MeshRenderer>()!.castShadows = false;
 
-        var driver = Driver(cab.transform, shoulders, headroom, wheel);
+        var driver = Driver(cab.transform, shoulders, eyes - shoulders, headroom, wheel);
         var controller = cab.AddComponent<HandController>();
         controller.steerWheel = wheel;
         controller.hands = driver;
@@ -88,7 +90,7 @@ internal static class DriverCab
         return mesh.ToMesh("Steering wheel rim");
     });
 
-    private static GameObject Driver(Transform cab, Vector3 shoulders, float headroom, Transform wheel)
+    private static GameObject Driver(Transform cab, Vector3 shoulders, Vector3 eyes, float headroom, Transform wheel)
     {
         var driver = new GameObject(DriverName);
         driver.transform.SetParent(cab, false);
@@ -99,15 +101,16 @@ internal static class DriverCab
         float torso = 0.5f;
         Props.Piece("Torso", MeshBuilder.Capsule(0.15f, torso, 12), Shirt, new Vector3(0f, -torso * 0.5f + 0.07f, -0.03f), d,
             Rotation.AngleAxis(-10f, Vector3.UnitX)).transform.localScale = new Vector3(1.25f, 1f, 0.75f);
-        float headRadius = MathF.Min(0.1f, headroom * 0.2f);
-        var head = Props.Piece("Head", MeshBuilder.Sphere(headRadius, 14, 8), Skin, new Vector3(0f, 0.06f + headRadius * 1.3f, 0f), d);
+        float headRadius = Math.Clamp(headroom * 0.6f, 0.06f, 0.1f);
+        var headCentre = eyes - new Vector3(0f, headRadius * 0.15f, headRadius * 0.9f);
+        var head = Props.Piece("Head", MeshBuilder.Sphere(headRadius, 14, 8), Skin, headCentre, d);
         Props.Piece("Hair", MeshBuilder.Sphere(headRadius * 1.04f, 14, 8), Hair, new Vector3(0f, headRadius * 0.25f, -headRadius * 0.15f), head.transform)
             .transform.localScale = new Vector3(1f, 0.8f, 1f);
-        Props.Piece("Neck", MeshBuilder.Cylinder(0.045f, 0.1f, 10), Skin, new Vector3(0f, 0.05f, 0f), d);
-        var eyes = new GameObject("Eyes");
-        eyes.transform.SetParent(head.transform, false);
-        eyes.transform.localPosition = new Vector3(0f, headRadius * 0.15f, headRadius * 0.9f);
-        eyes.AddComponent<DriverEyes>();
+        Props.Piece("Neck", MeshBuilder.Cylinder(0.045f, 0.1f, 10), Skin, new Vector3(0f, 0.05f, headCentre.Z * 0.5f), d);
+        var eyePoint = new GameObject("Eyes");
+        eyePoint.transform.SetParent(head.transform, false);
+        eyePoint.transform.localPosition = eyes - headCentre;
+        eyePoint.AddComponent<DriverEyes>();
 
         var animator = driver.AddComponent<Animator>();
         animator.AddParameter(hands.RightOpen, AnimatorControllerParameterType.Bool);
