@@ -6,7 +6,7 @@ namespace Jadde.Scenes.Cab;
 
 /// <summary>
 /// The cab of a drivable car: a steering wheel in front of the driver's seat (the left one) with the
-/// grip points of both hands on its rim, and a driver of simple shapes (hips, torso, head, two arms
+/// grip points of both hands on its rim, and a driver of simple shapes (torso, neck, head, two arms
 /// of upper arm, forearm and hand with fingers) whose animator bends the arms onto the wheel. The
 /// driver shows once the wheel starts.
 /// </summary>

@@ -40,4 +40,16 @@ public class CabInCityTests
         host.Tap(KeyCode.C);
         Assert.Equal(near, camera.actualCamera.nearClipPlane);
     }
+
+    [Fact]
+    public void Steering_in_the_hood_view_allocates_nothing()
+    {
+        using var host = City().Step(2);
+        host.Tap(KeyCode.C);
+        host.PointerDown(Hud + "Right").StepSeconds(2f);
+        Assert.Equal(0, host.AllocatedOver(60));
+        host.PointerUp();
+        host.PointerDown(Hud + "Left");
+        Assert.Equal(0, host.AllocatedOver(60));
+    }
 }
