@@ -23,6 +23,19 @@ public class CabInCityTests
     }
 
     [Fact]
+    public void The_wheel_also_turns_with_the_arrow_keys_that_steer_the_car_beside_the_touch_buttons()
+    {
+        using var host = City().Step(2);
+        var cab = host.Car().GetComponentInChildren<HandController>()!;
+
+        host.Press(KeyCode.LeftArrow).StepSeconds(1.5f);
+        Assert.InRange(cab.steerWheelAngle, -320f, -100f);
+
+        host.Release(KeyCode.LeftArrow).StepSeconds(7f);
+        Assert.InRange(cab.steerWheelAngle, -1f, 1f);
+    }
+
+    [Fact]
     public void The_hood_view_looks_out_of_the_drivers_eyes_and_draws_the_wheel_close_by()
     {
         using var host = City().Step(2);

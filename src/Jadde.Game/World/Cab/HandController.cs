@@ -90,6 +90,9 @@ public sealed class HandController : Behaviour
                 MobileController.Gyro => mobileInputs!.gyroInput,
                 _ => mobileInputs!.rightInput - mobileInputs.leftInput,
             };
+            // On the desktop the keys and the gamepad steer as well, so the wheel shows whichever steers harder.
+            float keys = Input.GetAxis("Horizontal");
+            if (MathF.Abs(keys) > MathF.Abs(input)) input = keys;
         }
         else
         {
