@@ -63,6 +63,8 @@ public static class RacingMenu
     {
         var car = CarCatalogue.Cars[index];
         var model = CarCatalogue.BuildShowroomCar(index, root);
+        // Three quarters to the camera, nose first.
+        model.transform.localRotation = Rotation.Euler(0f, 145f, 0f);
         model.SetActive(false);
         var rim = new Material("Rim " + car.DisplayName, Color.white);
         foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>(includeInactive: true))

@@ -103,7 +103,7 @@ public static class RacingMenuPanels
     {
         Widgets.Label(panel, name + "Label", label, TextFont.Unicode, 20, Palette.TextMuted, new Vector2(300f, 24f), new Vector2(0f, y + 20f));
         var bar = Widgets.Bar(panel, name, new Vector2(300f, 22f), new Vector2(0f, y - 6f));
-        bar.maxValue = 10f;
+        bar.maxValue = 1f;
         return bar;
     }
 

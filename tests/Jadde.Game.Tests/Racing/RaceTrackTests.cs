@@ -87,6 +87,30 @@ public class RaceTrackTests
         Assert.Null(GameObject.FindWithTag(EndRace.RacerTag));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_track_puts_both_cars_on_the_grid_past_the_line_and_its_rival_gets_going(int track)
+    {
+        using var host = Track(track);
+        host.Host.MakeCurrent();
+        var line = host.Find(RaceTrack.FinishLineName).transform;
+        var player = GameObject.FindWithTag(UpdateAllSaves.PlayerTag)!;
+        var rival = host.Rival();
+        foreach (var car in new[] { player.transform, rival.transform })
+        {
+            float ahead = Vector3.Dot(car.position - line.position, line.forward);
+            Assert.InRange(ahead, 5f, 15f);
+        }
+
+        host.StepSeconds(30f);
+        host.Host.MakeCurrent();
+        Assert.True(int.Parse(rival.AIVehicle!.currentNode!.name) >= 20, $"rival at node {rival.AIVehicle.currentNode.name}");
+    }
+
     [Fact]
     public void The_level_screen_counts_three_two_one_start_a_second_apart_and_hides_the_count_a_second_later()
     {
