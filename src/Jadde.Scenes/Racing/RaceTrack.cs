@@ -22,6 +22,7 @@ public static class RaceTrack
     public const float PastFinish = 20f;
     public const string FinishLineName = "FinishLine";
     public const string PathName = "AIPath";
+    public const string HalfwayGateName = "HalfwayGate";
 
     public static readonly string[] Names = ["RaceTrack1", "RaceTrack2", "RaceTrack3", "RaceTrack4", "RaceTrack5"];
 
@@ -52,7 +53,9 @@ public static class RaceTrack
         Props.Piece("Verge", RoadMesh(shape, RoadWidth + 1.6f, 0.01f, 0.125f), new Material("Verge", Color.FromHex("#D9D4C7")), Vector3.Zero);
         Props.Sun(Rotation.Euler(50f, -30f, 0f), 1.1f, Color.FromHex("#6A7388"));
 
-        var finish = FinishLine(shape);
+        var clock = new GameObject("RaceClock").AddComponent<RaceClock>();
+        var finish = FinishLine(shape, clock);
+        Gate(HalfwayGateName, shape, shape.Length / 2f).AddComponent<HalfwayGate>().finishLine = finish.gameObject;
         var path = Path(shape);
 
         var rig = new GameObject("DrivingCamera");
@@ -81,21 +84,31 @@ public static class RaceTrack
         new GameObject("Shine").AddComponent<ShaderControl>();
     }
 
-    private static EndRace FinishLine(TrackShape shape)
+    private static GameObject Gate(string name, TrackShape shape, float station)
     {
-        var go = new GameObject(FinishLineName);
-        go.transform.position = shape.PointAt(0f) + Vector3.UnitY * 1.5f;
-        go.transform.rotation = Rotation.LookRotation(shape.DirectionAt(0f));
+        var go = new GameObject(name);
+        go.transform.position = shape.PointAt(station) + Vector3.UnitY * 1.5f;
+        go.transform.rotation = Rotation.LookRotation(shape.DirectionAt(station));
         var trigger = go.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         trigger.size = new Vector3(RoadWidth + 4f, 3f, 1f);
-        Props.Block("Stripe", new Vector3(RoadWidth, 0.02f, 1.2f), new Material("Finish", Color.white), new Vector3(0f, -1.47f, 0f), go.transform);
-        var gantry = new Material("Gantry", Color.FromHex("#C2392F"));
-        Props.Block("Post L", new Vector3(0.5f, 6f, 0.5f), gantry, new Vector3(-RoadWidth / 2f - 1.5f, 1.5f, 0f), go.transform);
-        Props.Block("Post R", new Vector3(0.5f, 6f, 0.5f), gantry, new Vector3(RoadWidth / 2f + 1.5f, 1.5f, 0f), go.transform);
-        Props.Block("Banner", new Vector3(RoadWidth + 3.5f, 1.2f, 0.3f), gantry, new Vector3(0f, 4.2f, 0f), go.transform);
-        go.AddComponent<RaceClock>();
-        return go.AddComponent<EndRace>();
+        return go;
+    }
+
+    private static EndRace FinishLine(TrackShape shape, RaceClock clock)
+    {
+        var go = Gate(FinishLineName, shape, 0f);
+        var gantry = new GameObject("FinishGantry").transform;
+        gantry.SetPositionAndRotation(go.transform.position, go.transform.rotation);
+        Props.Block("Stripe", new Vector3(RoadWidth, 0.02f, 1.2f), new Material("Finish", Color.white), new Vector3(0f, -1.47f, 0f), gantry);
+        var red = new Material("Gantry", Color.FromHex("#C2392F"));
+        Props.Block("Post L", new Vector3(0.5f, 6f, 0.5f), red, new Vector3(-RoadWidth / 2f - 1.5f, 1.5f, 0f), gantry);
+        Props.Block("Post R", new Vector3(0.5f, 6f, 0.5f), red, new Vector3(RoadWidth / 2f + 1.5f, 1.5f, 0f), gantry);
+        Props.Block("Banner", new Vector3(RoadWidth + 3.5f, 1.2f, 0.3f), red, new Vector3(0f, 4.2f, 0f), gantry);
+        go.AddComponent<FinishRelay>().clock = clock;
+        var finish = go.AddComponent<EndRace>();
+        go.SetActive(false);
+        return finish;
     }
 
     /// <summary>The rival's nodes from ahead of the grid once round to just past the finish; tight bends brake.</summary>

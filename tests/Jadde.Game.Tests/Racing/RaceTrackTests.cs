@@ -62,9 +62,12 @@ public class RaceTrackTests
         host.StepSeconds(12f);
         host.Host.MakeCurrent();
         var player = GameObject.FindWithTag(UpdateAllSaves.PlayerTag)!;
-        var line = host.Find(RaceTrack.FinishLineName).transform;
-        player.transform.position = line.position - Vector3.UnitY * 1.2f;
-        player.transform.rotation = line.rotation;
+        var line = host.Find(RaceTrack.FinishLineName);
+        Assert.False(line.activeSelf);
+        PutOn(player, host.Find(RaceTrack.HalfwayGateName).transform);
+        host.StepUntil(() => line.activeSelf, maxFrames: 120);
+        host.Host.MakeCurrent();
+        PutOn(player, line.transform);
 
         host.StepUntil(() => host.IsShown(Hud + "Won"), maxFrames: 120);
         host.Step(2);
@@ -97,7 +100,7 @@ public class RaceTrackTests
     {
         using var host = Track(track);
         host.Host.MakeCurrent();
-        var line = host.Find(RaceTrack.FinishLineName).transform;
+        var line = host.Find("FinishGantry").transform;
         var player = GameObject.FindWithTag(UpdateAllSaves.PlayerTag)!;
         var rival = host.Rival();
         foreach (var car in new[] { player.transform, rival.transform })
@@ -109,6 +112,28 @@ public class RaceTrackTests
         host.StepSeconds(30f);
         host.Host.MakeCurrent();
         Assert.True(int.Parse(rival.AIVehicle!.currentNode!.name) >= 20, $"rival at node {rival.AIVehicle.currentNode.name}");
+    }
+
+    [Fact]
+    public void Backing_over_the_line_at_the_start_finishes_nothing()
+    {
+        using var host = Track();
+        host.StepSeconds(4.5f);
+        host.Host.MakeCurrent();
+        var player = GameObject.FindWithTag(UpdateAllSaves.PlayerTag)!;
+        PutOn(player, host.Find(RaceTrack.FinishLineName).transform);
+        host.StepSeconds(1f);
+
+        Assert.False(host.IsShown(Hud + "Won"));
+        Assert.False(host.Ui().gameFinished);
+        host.Host.MakeCurrent();
+        Assert.True(player.activeSelf);
+    }
+
+    private static void PutOn(GameObject car, Transform gate)
+    {
+        car.transform.position = gate.position - Vector3.UnitY * 1.2f;
+        car.transform.rotation = gate.rotation;
     }
 
     [Fact]

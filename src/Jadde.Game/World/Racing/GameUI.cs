@@ -366,10 +366,40 @@ public sealed class GameUI : Behaviour
     }
 
     /// <summary>Seconds as minutes:seconds.hundredths; hundredths are cut, and minutes run past 59.</summary>
-    public static string FormatTime(float seconds)
+    public static string FormatTime(float seconds) => Timed("", seconds);
+
+    /// <summary>A prefix and a time in one string, built in place: the running clock rewrites it every frame.</summary>
+    private static string Timed(string prefix, float seconds)
     {
         int a = (int)(seconds * 100f);
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}.{2:00}", a / 6000, a % 6000 / 100, a % 100);
+        int minutes = a / 6000;
+        int minuteDigits = Math.Max(2, Digits(minutes));
+        return string.Create(prefix.Length + minuteDigits + 6, (prefix, a, minuteDigits), static (span, s) =>
+        {
+            s.prefix.AsSpan().CopyTo(span);
+            int at = s.prefix.Length;
+            int minutes = s.a / 6000;
+            for (int i = s.minuteDigits - 1; i >= 0; i--, minutes /= 10) span[at + i] = (char)('0' + Math.Abs(minutes % 10));
+            at += s.minuteDigits;
+            span[at] = ':';
+            Two(span[(at + 1)..], s.a % 6000 / 100);
+            span[at + 3] = '.';
+            Two(span[(at + 4)..], s.a % 100);
+        });
+    }
+
+    private static int Digits(int value)
+    {
+        int digits = 1;
+        for (value = Math.Abs(value); value >= 10; value /= 10) digits++;
+        return digits;
+    }
+
+    private static void Two(Span<char> span, int value)
+    {
+        value = Math.Abs(value);
+        span[0] = (char)('0' + value / 10 % 10);
+        span[1] = (char)('0' + value % 10);
     }
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
@@ -388,7 +418,7 @@ public sealed class GameUI : Behaviour
 
     private static void ShowTime(Text? label, string prefix, ShownNumber shown, float seconds)
     {
-        if (label is not null && shown.Changed((int)(seconds * 100f))) label.text = prefix + FormatTime(seconds);
+        if (label is not null && shown.Changed((int)(seconds * 100f))) label.text = Timed(prefix, seconds);
     }
 
     /// <summary>The number a label shows, so the label is only rewritten when it changes.</summary>

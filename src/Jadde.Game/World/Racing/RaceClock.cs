@@ -1,11 +1,9 @@
-using Jadde.Platform.Physics;
-
 namespace Jadde.Game.World.Racing;
 
 /// <summary>
-/// Times the player's lap on the finish line: it runs from the level screen's START, shows on the
-/// screen through the rival's lap-time fields, and when the player reaches the line first it stores
-/// the lap there and tells the screen the race is over. A rival first ends the clock with no result.
+/// Times the player's lap: it runs from the level screen's START and shows on the screen through the
+/// rival's lap-time fields. When the player reaches the finish first it stores the lap there and tells
+/// the screen the race is over; a rival first ends the clock with no result.
 /// </summary>
 public sealed class RaceClock : Behaviour
 {
@@ -21,11 +19,12 @@ public sealed class RaceClock : Behaviour
         if (racer is not null) racer.playerCurrentTime = lapTime;
     }
 
-    public override void OnTriggerEnter(Collider other)
+    /// <summary>A car reached the finish: the first one decides.</summary>
+    public void Crossed(GameObject car)
     {
         if (decided) return;
         decided = true;
-        if (other.gameObject.tag == EndRace.RacerTag) return;
+        if (car.tag == EndRace.RacerTag) return;
         var racer = AIControl.CurrentVehicle?.AIVehicle;
         if (racer is not null)
         {
