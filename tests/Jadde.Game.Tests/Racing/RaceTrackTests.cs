@@ -188,6 +188,21 @@ public class RaceTrackTests
         Assert.Equal(RacingScenes.FirstBuildIndex, ui.levelToLoad);
 
         host.StepUntil(() => host.Scene.name == RacingMenu.Name, maxFrames: 60 * 10);
+        host.Host.MakeCurrent();
+        Assert.Null(AIControl.manage);
+        Assert.Null(AIControl.CurrentVehicle);
+        Assert.Null(GameUI.manage);
+    }
+
+    [Fact]
+    public void Each_host_sees_only_its_own_rival()
+    {
+        using var racing = Track();
+        using var other = Tests.Scenes.SceneTestSupport.Game();
+        other.Host.MakeCurrent();
+        Assert.Null(AIControl.CurrentVehicle);
+        racing.Host.MakeCurrent();
+        Assert.NotNull(AIControl.CurrentVehicle);
     }
 
     [Theory]
