@@ -16,7 +16,7 @@ public static class RaceScreen
 
     private static readonly Color Dim = new(0.3f, 0.3f, 0.3f, 1f);
 
-    public static Parts Build(Scene scene, float[] starTimes)
+    public static Parts Build(float[] starTimes)
     {
         var canvas = Widgets.Canvas(CanvasName, 5);
         var ui = canvas.AddComponent<GameUI>();

@@ -39,7 +39,7 @@ public static class RaceTrack
     /// <summary>Average speeds in metres a second that earn three, two and one star over a lap.</summary>
     private static readonly float[] StarSpeeds = [38f, 33f, 28f];
 
-    public static void Build(Scene scene, int track)
+    public static void Build(int track)
     {
         var shape = Shapes[track];
         var store = new GameObject("Save").AddComponent<O_O>();
@@ -78,7 +78,7 @@ public static class RaceTrack
         rivals.firstAINode = path.transform.GetChild(0);
         rivals.AICars = RivalCars.All;
 
-        var screen = RaceScreen.Build(scene, StarSpeeds.Select(v => MathF.Round(shape.Length / v)).ToArray());
+        var screen = RaceScreen.Build(StarSpeeds.Select(v => MathF.Round(shape.Length / v)).ToArray());
         finish.Won = screen.Won;
         finish.Los = screen.Los;
         new GameObject("Shine").AddComponent<ShaderControl>();

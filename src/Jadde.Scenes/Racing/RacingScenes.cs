@@ -20,9 +20,9 @@ public static class RacingScenes
     /// <summary>The build index of the racing menu in the running host's build list.</summary>
     public static int FirstBuildIndex => GameHost.RequireCurrent().Build.Resolve(RacingMenu.Name);
 
-    public static void Track1(Scene scene) => RaceTrack.Build(scene, 0);
-    public static void Track2(Scene scene) => RaceTrack.Build(scene, 1);
-    public static void Track3(Scene scene) => RaceTrack.Build(scene, 2);
-    public static void Track4(Scene scene) => RaceTrack.Build(scene, 3);
-    public static void Track5(Scene scene) => RaceTrack.Build(scene, 4);
+    public static void Track1(Scene scene) => RaceTrack.Build(0);
+    public static void Track2(Scene scene) => RaceTrack.Build(1);
+    public static void Track3(Scene scene) => RaceTrack.Build(2);
+    public static void Track4(Scene scene) => RaceTrack.Build(3);
+    public static void Track5(Scene scene) => RaceTrack.Build(4);
 }

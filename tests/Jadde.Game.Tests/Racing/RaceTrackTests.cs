@@ -109,6 +109,9 @@ public class RaceTrackTests
             Assert.InRange(ahead, 5f, 15f);
         }
 
+        var paint = rival.transform.Find("Body")!.gameObject.GetComponent<MeshRenderer>()!.material.color;
+        Assert.Contains(paint, RivalCars.Swatches);
+
         host.StepSeconds(30f);
         host.Host.MakeCurrent();
         Assert.True(int.Parse(rival.AIVehicle!.currentNode!.name) >= 20, $"rival at node {rival.AIVehicle.currentNode.name}");

@@ -23,9 +23,9 @@ internal static class RacingTestSupport
     }
 
     /// <summary>The racing menu past its first frame.</summary>
-    public static HeadlessHost MenuScene(Action<HeadlessHost>? preset = null, HeadlessHost? host = null)
+    public static HeadlessHost MenuScene(Action<HeadlessHost>? preset = null)
     {
-        host ??= SceneTestSupport.Game();
+        var host = SceneTestSupport.Game();
         host.Host.MakeCurrent();
         preset?.Invoke(host);
         host.Load(RacingMenu.Name).Step();
