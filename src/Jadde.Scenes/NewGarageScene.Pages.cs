@@ -19,12 +19,16 @@ public static partial class NewGarageScene
     public const string CityLevel = "KeldrinCityOptimize";
     public const string RaceModeKey = "RACE";
 
-    /// <summary>Name, Persian title and line, and the mode of each level button, right to left on the page.</summary>
-    public static readonly (string name, string title, string line, string mode)[] Levels =
+    /// <summary>
+    /// Name, Persian title and line, the scene and the mode of each level button, right to left on the
+    /// page; the racing mode has its own menu and no city mode.
+    /// </summary>
+    public static readonly (string name, string title, string line, string scene, string? mode)[] Levels =
     [
-        ("City", "شهر", "گشت در شهر و حمل بار", "InCity"),
-        ("Drift", "دریفت", "دریفت کنید و سکه بگیرید", "InDrift"),
-        ("Ramp", "پرش", "از سکوی خاکی بپرید", "InErtefa"),
+        ("City", "شهر", "گشت در شهر و حمل بار", CityLevel, "InCity"),
+        ("Drift", "دریفت", "دریفت کنید و سکه بگیرید", CityLevel, "InDrift"),
+        ("Ramp", "پرش", "از سکوی خاکی بپرید", CityLevel, "InErtefa"),
+        ("Race", "مسابقه", "با رقیب در پیست مسابقه دهید", Racing.RacingMenu.Name, null),
     ];
 
     /// <summary>The tuning page: the back button and room for the tuning menu over the orbit camera's view.</summary>
@@ -45,28 +49,28 @@ public static partial class NewGarageScene
     }
 
     /// <summary>
-    /// The start page: one card per level. A card stores its mode under "RACE" for the level's set-up
-    /// and enters the level through the loading screen.
+    /// The start page: one card per level. A city card stores its mode under "RACE" for the level's
+    /// set-up; every card enters its scene through the loading screen.
     /// </summary>
     private static void BuildStartPage(Garage g)
     {
-        var (page, panel) = Widgets.Dialog(g.Canvas, "StartPage", new Vector2(1000f, 520f), StartTitle);
+        var (page, panel) = Widgets.Dialog(g.Canvas, "StartPage", new Vector2(1200f, 520f), StartTitle);
         g.StartPage = page;
         var loader = page.AddComponent<LevelLoader>();
 
         for (int i = 0; i < Levels.Length; i++)
         {
-            var (name, title, line, mode) = Levels[i];
-            var card = Widgets.Panel(panel, name, new Vector2(280f, 300f), new Vector2(310f - i * 310f, 10f));
+            var (name, title, line, scene, mode) = Levels[i];
+            var card = Widgets.Panel(panel, name, new Vector2(260f, 300f), new Vector2(420f - i * 280f, 10f));
             card.GetComponent<Image>()!.color = Palette.PanelFrame;
             Widgets.Label(card, "Title", title, TextFont.Unicode, 40, Palette.Gold, new Vector2(240f, 60f), new Vector2(0f, 90f));
-            Widgets.Label(card, "Line", line, TextFont.Unicode, 22, Palette.TextMuted, new Vector2(250f, 80f), new Vector2(0f, 10f));
+            Widgets.Label(card, "Line", line, TextFont.Unicode, 22, Palette.TextMuted, new Vector2(230f, 80f), new Vector2(0f, 10f));
             var play = Widgets.Button(card, name + "BTN", StartLabel, TextFont.Unicode, Palette.Primary, new Vector2(200f, 64f),
                 new Vector2(0f, -90f));
             play.onClick.AddListener(() =>
             {
-                Prefs.SetString(RaceModeKey, mode);
-                loader.LoadLevel(CityLevel);
+                if (mode is not null) Prefs.SetString(RaceModeKey, mode);
+                loader.LoadLevel(scene);
             });
         }
 

@@ -34,4 +34,17 @@ public class PlayerJourneyTests
         Assert.True(car.speed > 10f);
         Assert.True(Time.timeScale > 0f);
     }
+
+    [Fact]
+    public void The_race_button_leads_through_the_loading_screen_to_the_racing_menu()
+    {
+        using var host = SceneTestSupport.GarageAfterHelp();
+        host.Prefs.SetString("RACE", "InDrift");
+        host.Click("Canvas/Home/StartBTN");
+        host.Click("Canvas/StartPage/Panel/Race/RaceBTN").Step();
+        Assert.Equal(LoadingScene.Name, host.Scene.name);
+
+        host.StepUntil(() => host.Scene.name == Jadde.Scenes.Racing.RacingMenu.Name, maxFrames: 1200);
+        Assert.Equal("InDrift", host.Prefs.GetString("RACE"));
+    }
 }
