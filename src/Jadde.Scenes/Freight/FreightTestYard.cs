@@ -1,7 +1,6 @@
 using Jadde.Game.Frontend;
 using Jadde.Game.Garage;
 using Jadde.Game.Save;
-using Jadde.Game.World;
 using Jadde.Game.World.Freight;
 using Jadde.Platform.Physics;
 using Jadde.Scenes.Models;
@@ -55,13 +54,7 @@ public static class FreightTestYard
         RenderSettings.sun = light;
         RenderSettings.ambientLight = Color.FromHex("#6A7388");
 
-        var rig = new GameObject("DrivingCamera");
-        var view = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        view.transform.SetParent(rig.transform, false);
-        var camera = view.AddComponent<Camera>();
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = Color.FromHex("#8FB3D9");
-        rig.AddComponent<PlayerDrivingCamera>();
+        Props.DrivingCameraRig();
 
         var point = new GameObject("SpawnPoint").transform;
         point.position = spawn;

@@ -1,6 +1,5 @@
 using Jadde.Game.Garage;
 using Jadde.Game.Save;
-using Jadde.Game.World;
 using Jadde.Platform.Physics;
 using Jadde.Platform.Vehicles;
 using Jadde.Scenes.Models;
@@ -31,13 +30,7 @@ public static class FuelStationTest
         ground.AddComponent<BoxCollider>().size = new Vector3(200f, 0.4f, 200f);
         Props.Sun(Rotation.Euler(42f, -50f, 0f), 1.1f, Color.FromHex("#6A7388"));
 
-        var rig = new GameObject("DrivingCamera");
-        var view = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        view.transform.SetParent(rig.transform, false);
-        var camera = view.AddComponent<Camera>();
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = Color.FromHex("#8FB3D9");
-        rig.AddComponent<PlayerDrivingCamera>();
+        Props.DrivingCameraRig();
 
         var canvas = Widgets.Canvas("Canvas");
         FuelScreen.Controls(canvas, store);

@@ -1,3 +1,4 @@
+using Jadde.Game.World;
 using Jadde.Platform.Rendering;
 
 namespace Jadde.Scenes.Models;
@@ -46,6 +47,22 @@ public static class Props
         RenderSettings.sun = light;
         RenderSettings.ambientLight = ambient;
         return light;
+    }
+
+    /// <summary>
+    /// The player's driving camera: a "DrivingCamera" rig that follows the car, holding the tagged
+    /// "Main Camera" that clears to the sky colour.
+    /// </summary>
+    public static GameObject DrivingCameraRig()
+    {
+        var rig = new GameObject("DrivingCamera");
+        var view = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        view.transform.SetParent(rig.transform, false);
+        var camera = view.AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = Color.FromHex("#8FB3D9");
+        rig.AddComponent<PlayerDrivingCamera>();
+        return rig;
     }
 
     /// <summary>A material that glows with its own colour (lamps, signs).</summary>

@@ -1,6 +1,5 @@
 using Jadde.Game.Garage;
 using Jadde.Game.Save;
-using Jadde.Game.World;
 using Jadde.Game.World.Patrol;
 using Jadde.Platform.Physics;
 using Jadde.Platform.Traffic;
@@ -43,13 +42,7 @@ public static class PatrolTestScene
         Props.Sun(Rotation.Euler(52f, -35f, 0f), 1.1f, Color.FromHex("#6A7388"));
         Ground();
 
-        var rig = new GameObject("DrivingCamera");
-        var view = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        view.transform.SetParent(rig.transform, false);
-        var camera = view.AddComponent<Camera>();
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = Color.FromHex("#8FB3D9");
-        rig.AddComponent<PlayerDrivingCamera>();
+        var rig = Props.DrivingCameraRig();
 
         var point = new GameObject("SpawnPoint").transform;
         point.position = SpawnPoint;
