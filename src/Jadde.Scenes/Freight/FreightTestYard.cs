@@ -2,7 +2,6 @@ using Jadde.Game.Frontend;
 using Jadde.Game.Garage;
 using Jadde.Game.Save;
 using Jadde.Game.World.Freight;
-using Jadde.Platform.Physics;
 using Jadde.Scenes.Models;
 using Jadde.Scenes.Ui;
 
@@ -42,17 +41,8 @@ public static class FreightTestYard
         var toast = new GameObject("Toast").AddComponent<ToastMessage>();
 
         var asphalt = new Material("Ground", Color.white, TextureFactory.Asphalt()) { mainTextureScale = new Vector2(40f, 40f) };
-        var ground = Props.Block("Ground", new Vector3(200f, 0.4f, 200f), asphalt, new Vector3(0f, -0.2f, 0f));
-        ground.AddComponent<BoxCollider>().size = new Vector3(200f, 0.4f, 200f);
-
-        var sun = new GameObject("Sun");
-        sun.transform.localRotation = Rotation.Euler(50f, -30f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.intensity = 1.1f;
-        light.shadows = LightShadows.Soft;
-        RenderSettings.sun = light;
-        RenderSettings.ambientLight = Color.FromHex("#6A7388");
+        Props.Ground(new Vector3(200f, 0.4f, 200f), asphalt);
+        Props.Sun(Rotation.Euler(50f, -30f, 0f), 1.1f, Color.FromHex("#6A7388"));
 
         Props.DrivingCameraRig();
 

@@ -1,6 +1,5 @@
 using Jadde.Game.Garage;
 using Jadde.Game.Save;
-using Jadde.Platform.Physics;
 using Jadde.Platform.Vehicles;
 using Jadde.Scenes.Models;
 using Jadde.Scenes.Ui;
@@ -26,8 +25,7 @@ public static class FuelStationTest
         var store = new GameObject("Save").AddComponent<O_O>();
 
         var asphalt = new Material("Asphalt", Color.white, TextureFactory.Asphalt()) { mainTextureScale = new Vector2(30f, 30f) };
-        var ground = Props.Block("Ground", new Vector3(200f, 0.4f, 200f), asphalt, new Vector3(0f, -0.2f, 0f));
-        ground.AddComponent<BoxCollider>().size = new Vector3(200f, 0.4f, 200f);
+        Props.Ground(new Vector3(200f, 0.4f, 200f), asphalt);
         Props.Sun(Rotation.Euler(42f, -50f, 0f), 1.1f, Color.FromHex("#6A7388"));
 
         Props.DrivingCameraRig();

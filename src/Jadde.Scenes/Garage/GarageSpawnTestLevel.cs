@@ -1,6 +1,5 @@
 using Jadde.Game.Garage;
 using Jadde.Game.Save;
-using Jadde.Platform.Physics;
 using Jadde.Platform.Rendering;
 using Jadde.Scenes.Models;
 
@@ -22,8 +21,7 @@ public static class GarageSpawnTestLevel
         var store = new GameObject("Save").AddComponent<O_O>();
 
         var asphalt = new Material("Asphalt", Color.white, TextureFactory.Asphalt()) { mainTextureScale = new Vector2(20f, 20f) };
-        var ground = Props.Block("Ground", new Vector3(120f, 0.4f, 120f), asphalt, new Vector3(0f, -0.2f, 0f));
-        ground.AddComponent<BoxCollider>().size = new Vector3(120f, 0.4f, 120f);
+        Props.Ground(new Vector3(120f, 0.4f, 120f), asphalt);
         var line = new Material("LaneLine", Color.FromHex("#E8E2C8"));
         for (int i = -3; i <= 3; i++)
             Props.Block($"Line{i}", new Vector3(0.15f, 0.01f, 2.4f), line, new Vector3(3f, 0.005f, i * 5f));

@@ -1,4 +1,5 @@
 using Jadde.Game.World;
+using Jadde.Platform.Physics;
 using Jadde.Platform.Rendering;
 
 namespace Jadde.Scenes.Models;
@@ -33,6 +34,14 @@ public static class Props
         light.intensity = intensity;
         light.range = range;
         return light;
+    }
+
+    /// <summary>A flat slab of ground whose top is at y = 0, with a collider the size of the slab.</summary>
+    public static GameObject Ground(Vector3 size, Material material)
+    {
+        var ground = Block("Ground", size, material, new Vector3(0f, -size.Y * 0.5f, 0f));
+        ground.AddComponent<BoxCollider>().size = size;
+        return ground;
     }
 
     /// <summary>The scene's sun: a soft-shadowed directional light, with the ambient light that fills its shade.</summary>

@@ -108,8 +108,7 @@ public static class PatrolTestScene
     private static void Ground()
     {
         var grass = new Material("Grass", Color.white, TextureFactory.Grass()) { mainTextureScale = new Vector2(30f, 30f) };
-        var ground = Props.Block("Ground", GroundSize, grass, new Vector3(0f, -GroundSize.Y * 0.5f, 0f));
-        ground.AddComponent<BoxCollider>().size = GroundSize;
+        Props.Ground(GroundSize, grass);
 
         var asphalt = new Material("Asphalt", Color.white, TextureFactory.Asphalt()) { mainTextureScale = new Vector2(2f, 24f) };
         var paving = new Material("Paving", Color.FromHex("#B9B4AA"));
