@@ -1,3 +1,6 @@
+using Bidi = Jadde.Platform.UI.Bidi;
+using Direction = Jadde.Platform.UI.Bidi.Direction;
+
 namespace Jadde.Desktop.Text;
 
 /// <summary>
@@ -177,8 +180,6 @@ public static class PersianShaper
 
     // ---- right-to-left reordering ----
 
-    private enum Direction : byte { Neutral, Separator, Number, Left, Right }
-
     // A cut-down bidi algorithm: resolve a level per codepoint (0 for left-to-right text in a left-to-right
     // paragraph, 1 for right-to-left, 2 for numbers and Latin inside a right-to-left paragraph), then reverse
     // every run at or above each level from the highest down, which is the algorithm's own reordering step.
@@ -188,7 +189,7 @@ public static class PersianShaper
         bool rightToLeft = false;
         foreach (int c in line)
         {
-            var d = Classify(c);
+            var d = Bidi.Classify(c);
             if (d is Direction.Left or Direction.Right)
             {
                 rightToLeft = d == Direction.Right;
@@ -199,11 +200,8 @@ public static class PersianShaper
 
         Span<byte> levels = line.Length <= 512 ? stackalloc byte[line.Length] : new byte[line.Length];
         Span<Direction> types = line.Length <= 512 ? stackalloc Direction[line.Length] : new Direction[line.Length];
-        for (int i = 0; i < line.Length; i++) types[i] = Classify(line[i]);
-        // A single separator between digits belongs to the number ("6,000", "12:30").
-        for (int i = 1; i < line.Length - 1; i++)
-            if (types[i] == Direction.Separator && types[i - 1] == Direction.Number && types[i + 1] == Direction.Number)
-                types[i] = Direction.Number;
+        for (int i = 0; i < line.Length; i++) types[i] = Bidi.Classify(line[i]);
+        Bidi.JoinNumberSeparators(types);
         // A number after Latin text reads with it ("Jadde 2").
         Direction lastLetter = Direction.Neutral;
         for (int i = 0; i < line.Length; i++)
@@ -247,7 +245,7 @@ public static class PersianShaper
     private static bool ContainsRight(ReadOnlySpan<int> line)
     {
         foreach (int c in line)
-            if (Classify(c) == Direction.Right) return true;
+            if (Bidi.Classify(c) == Direction.Right) return true;
         return false;
     }
 
@@ -287,27 +285,11 @@ public static class PersianShaper
         _ => Direction.Neutral,
     };
 
-    private static Direction Classify(int c)
-    {
-        if (c is >= '0' and <= '9' or >= 0x0660 and <= 0x0669 or >= 0x06F0 and <= 0x06F9) return Direction.Number;
-        if (c is ',' or '.' or ':' or '/' or 0x060C or 0x066B or 0x066C) return Direction.Separator;
-        if (c is >= 0x0590 and <= 0x08FF or >= 0xFB1D and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF) return Direction.Right;
-        if (c < 0x10000 ? char.IsLetter((char)c) : c <= 0x10FFFF) return Direction.Left;
-        return Direction.Neutral;
-    }
-
+    // Persian quotes are guillemets, so they turn with the brackets.
     private static int Mirrored(int c) => c switch
     {
-        '(' => ')',
-        ')' => '(',
-        '[' => ']',
-        ']' => '[',
-        '{' => '}',
-        '}' => '{',
-        '<' => '>',
-        '>' => '<',
         '«' => '»',
         '»' => '«',
-        _ => c,
+        _ => Bidi.Mirrored(c),
     };
 }

@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Text;
+using Direction = Jadde.Platform.UI.Bidi.Direction;
 
 namespace Jadde.Platform.UI;
 
@@ -165,7 +166,7 @@ public static class GlyphText
                 if (Table.TryGetValue(c, out Glyph glyph))
                     logical.Append(glyph.Letter);
                 else
-                    logical.Append(Mirrored(c));
+                    logical.Append((char)Bidi.Mirrored(c));
                 i--;
             }
         }
@@ -188,15 +189,6 @@ public static class GlyphText
     private static char PresentationForm(Glyph glyph) =>
         (char)(IsolatedPresentation[glyph.Letter] + (int)glyph.Form);
 
-    private enum Direction
-    {
-        Neutral,
-        Separator,
-        Number,
-        Left,
-        Right,
-    }
-
     // A cut-down bidi resolution for a right-to-left paragraph: true marks the characters that sit
     // at the raised (left-to-right) level, i.e. numbers and Latin text.
     private static bool[] ResolveLeftToRight(string text)
@@ -205,12 +197,7 @@ public static class GlyphText
         for (int i = 0; i < text.Length; i++)
             types[i] = Classify(text[i]);
 
-        // A single separator inside a number belongs to it ("6,000", "12:30").
-        for (int i = 1; i < text.Length - 1; i++)
-        {
-            if (types[i] == Direction.Separator && types[i - 1] == Direction.Number && types[i + 1] == Direction.Number)
-                types[i] = Direction.Number;
-        }
+        Bidi.JoinNumberSeparators(types);
 
         var leftToRight = new bool[text.Length];
         for (int i = 0; i < text.Length; i++)
@@ -239,32 +226,17 @@ public static class GlyphText
         return Direction.Right;
     }
 
+    // The font draws Persian on Latin codepoints, so its glyphs read right to left whatever they are;
+    // every Unicode digit is a number.
     private static Direction Classify(char c)
     {
         if (IsGlyphChar(c))
             return Direction.Right;
         if (char.IsDigit(c))
             return Direction.Number;
-        if (c is ',' or '.' or ':' or '/' or '\u060C' or '\u066B' or '\u066C')
-            return Direction.Separator;
-        if (c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF')
-            return Direction.Right;
         // Surrogates count as Latin so that a pair is never split by the reversal.
-        if (char.IsLetter(c) || char.IsSurrogate(c))
+        if (char.IsSurrogate(c))
             return Direction.Left;
-        return Direction.Neutral;
+        return Bidi.Classify(c);
     }
-
-    private static char Mirrored(char c) => c switch
-    {
-        '(' => ')',
-        ')' => '(',
-        '[' => ']',
-        ']' => '[',
-        '{' => '}',
-        '}' => '{',
-        '<' => '>',
-        '>' => '<',
-        _ => c,
-    };
 }
