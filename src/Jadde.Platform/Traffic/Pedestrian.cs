@@ -53,18 +53,7 @@ public sealed class Pedestrian : Behaviour
         float dt = Time.fixedDeltaTime;
         distanceAlongPath = path!.Wrap(distanceAlongPath + walkSpeed * dt);
         Pose(out Vector3 at, out Quaternion facing);
-        if (body is not null && body.isKinematic)
-        {
-            // A body that stood still long enough has been put to sleep, and a sleeping body does not move.
-            if (body.IsSleeping()) body.WakeUp();
-            body.MovePosition(at);
-            body.MoveRotation(facing);
-        }
-        else
-        {
-            transform.position = at;
-            transform.rotation = facing;
-        }
+        PathPose.Apply(transform, body, at, facing);
     }
 
     protected override void Update()

@@ -120,18 +120,7 @@ public class TrafficCar : Behaviour
         speed = Mathf.MoveTowards(speed, wantedSpeed, (wantedSpeed < speed ? braking : acceleration) * dt);
         distanceAlongPath = path!.Wrap(distanceAlongPath + speed * dt);
         Pose(out Vector3 at, out Quaternion facing);
-        if (body is not null && body.isKinematic)
-        {
-            // A body that stood still long enough has been put to sleep, and a sleeping body does not move.
-            if (body.IsSleeping()) body.WakeUp();
-            body.MovePosition(at);
-            body.MoveRotation(facing);
-        }
-        else
-        {
-            transform.position = at;
-            transform.rotation = facing;
-        }
+        PathPose.Apply(transform, body, at, facing);
     }
 
     /// <summary>Casts the three rays and sets the speed to settle to from the nearest hit the car reacts to.</summary>
