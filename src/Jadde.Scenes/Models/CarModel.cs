@@ -129,12 +129,59 @@ internal sealed class CarModel
         // The game counts fuel from 0 to 100: the first run and a purchase both fill to 100.
         vehicle.fuelTank = 100f;
         VehicleFitting.Sounds(vehicle);
+        Lamps(root, vehicle);
 
         var dresser = root.AddComponent<UpdateAllSaves>();
         DressWith(dresser);
         root.AddComponent<SportUpdateCall>().UPDATE = dresser;
         Cab.DriverCab.Build(root, profile);
         return root;
+    }
+
+    /// <summary>
+    /// The lamps' glows and lights: the tail lamps flare while the car brakes and light red while S is
+    /// held, the head lamps switch with L, and K ticks the indicator.
+    /// </summary>
+    private static void Lamps(GameObject root, Jadde.Game.World.GameVehicle vehicle)
+    {
+        var keys = root.AddComponent<Jadde.Game.World.Lightss>();
+        foreach (string side in new[] { " L", " R" })
+        {
+            var head = root.transform.Find("Head Light" + side)!.gameObject;
+            var headFlare = head.AddComponent<LensFlare>();
+            headFlare.color = Color.FromHex("#FFF4D8");
+            headFlare.brightness = 0.5f;
+            keys.flares.Add(headFlare);
+            keys.lights.Add(LampLight(head, LightType.Spot, Color.FromHex("#FFF4D8"), 2f, 25f));
+
+            var tail = root.transform.Find("Tail Light" + side)!.gameObject;
+            var brakeFlare = tail.AddComponent<LensFlare>();
+            brakeFlare.color = Color.FromHex("#FF2A1A");
+            brakeFlare.brightness = 0.45f;
+            brakeFlare.enabled = false;
+            tail.AddComponent<Jadde.Game.World.BrakeLight>().rc = vehicle;
+            keys.stopLights.Add(LampLight(tail, LightType.Point, Color.FromHex("#FF2A1A"), 1.2f, 4f));
+        }
+
+        var signal = new GameObject("Indicator");
+        signal.transform.SetParent(root.transform, false);
+        var tick = signal.AddComponent<AudioSource>();
+        tick.clip = SoundFactory.ButtonClick();
+        tick.playOnAwake = false;
+        keys.Signal = tick;
+    }
+
+    private static Light LampLight(GameObject lamp, LightType type, Color colour, float intensity, float range)
+    {
+        var go = new GameObject(lamp.name + " Lamp");
+        go.transform.SetParent(lamp.transform, false);
+        var light = go.AddComponent<Light>();
+        light.type = type;
+        light.color = colour;
+        light.intensity = intensity;
+        light.range = range;
+        light.shadows = LightShadows.None;
+        return light;
     }
 
     /// <summary>Gives the applier the shops' look lists, in the shops' order.</summary>

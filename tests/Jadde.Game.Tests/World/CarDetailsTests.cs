@@ -64,23 +64,56 @@ public class CarDetailsTests
     }
 
     [Fact]
-    public void The_brake_light_glows_while_the_car_brakes()
+    public void The_cars_tail_lamps_glow_while_it_brakes()
     {
         using var host = City();
         var car = host.Car();
-        host.Host.MakeCurrent();
-        var lamp = new GameObject("BrakeLamp");
-        var flare = lamp.AddComponent<LensFlare>();
-        lamp.AddComponent<BrakeLight>().rc = car;
+        var flares = TailFlares(car);
+        Assert.Equal(2, flares.Length);
+        Assert.All(flares, f => Assert.Same(car, f.GetComponent<BrakeLight>()!.rc));
+
         host.Press(KeyCode.W).StepSeconds(2f).Release(KeyCode.W).Step();
-        Assert.False(flare.enabled);
+        Assert.All(flares, f => Assert.False(f.enabled));
 
         host.Press(KeyCode.S).Step(3);
-        Assert.True(flare.enabled);
+        Assert.All(flares, f => Assert.True(f.enabled));
         // The pedal eases off over a few frames; the glow goes with it.
         host.Release(KeyCode.S).StepUntil(() => car.brakeInput == 0f, maxFrames: 60).Step();
-        Assert.False(flare.enabled);
+        Assert.All(flares, f => Assert.False(f.enabled));
     }
+
+    [Fact]
+    public void The_level_car_carries_its_lamps_on_the_light_keys()
+    {
+        using var host = City();
+        var keys = host.Car().GetComponent<Lightss>()!;
+        Assert.Equal(2, keys.flares.Count);
+        Assert.Equal(2, keys.lights.Count);
+        Assert.Equal(2, keys.stopLights.Count);
+        Assert.NotNull(keys.Signal);
+        Assert.All(keys.lights, l => Assert.StartsWith("Head Light", l.transform.parent!.name));
+        Assert.All(keys.stopLights, l => Assert.StartsWith("Tail Light", l.transform.parent!.name));
+    }
+
+    [Fact]
+    public void The_light_keys_work_the_cars_own_lamps()
+    {
+        using var host = City();
+        var keys = host.Car().GetComponent<Lightss>()!;
+        host.Step();
+        Assert.All(keys.stopLights, l => Assert.False(l.enabled));
+
+        host.Tap(KeyCode.L);
+        Assert.All(keys.lights, l => Assert.False(l.enabled));
+        Assert.All(keys.flares, f => Assert.False(f.enabled));
+        host.Press(KeyCode.S).Step();
+        Assert.All(keys.stopLights, l => Assert.True(l.enabled));
+        host.Release(KeyCode.S).Step();
+        Assert.All(keys.stopLights, l => Assert.False(l.enabled));
+    }
+
+    private static LensFlare[] TailFlares(GameVehicle car) =>
+        car.GetComponentsInChildren<LensFlare>(true).Where(f => f.name.StartsWith("Tail Light")).ToArray();
 
     [Fact]
     public void The_light_keys_switch_the_headlights_and_hold_the_stop_lights()
