@@ -7,7 +7,8 @@ namespace Jadde.Scenes.City;
 /// <summary>
 /// The open ground beyond the grid: the drift pad in the east, painted with circles and edged with
 /// tyre walls, and the dirt stunt field in the west with the big dirt ramp and two concrete kickers.
-/// Every ramp's lip carries a stunt zone that pays the player for each pass.
+/// Every ramp's lip carries a stunt zone that pays the player for each pass and marks the car as up
+/// on the ramp; a zone at its foot marks it down again.
 /// </summary>
 internal static class CityStunts
 {
@@ -104,6 +105,16 @@ internal static class CityStunts
         var slide = zone.AddComponent<SlideS>();
         slide.O_O = rewards.Store;
         slide.Delta = rewards.Counter;
+        // Marks the car as up on the ramp once past its lip, and back down once it meets the foot again.
+        zone.AddComponent<PosUp>();
+
+        var footZone = new GameObject("FootZone");
+        footZone.transform.SetParent(root.transform, false);
+        footZone.transform.localPosition = new Vector3(0f, 1.5f, -1.5f);
+        var footTrigger = footZone.AddComponent<BoxCollider>();
+        footTrigger.size = new Vector3(width + 2f, 3.5f, 3f);
+        footTrigger.isTrigger = true;
+        footZone.AddComponent<PosDown>();
         return root;
     }
 }

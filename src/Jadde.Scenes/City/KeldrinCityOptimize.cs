@@ -47,6 +47,7 @@ public static class KeldrinCityOptimize
 
         CityStunts.DriftPad(city, looks);
         var khakiRamp = CityStunts.StuntField(city, looks, new CityStunts.Rewards(store, hud.RampCounter));
+        CityFallCatch.Build(city, hud.Loader);
         yield return 0.75f;
 
         var cars = CarCatalogue.Cars.Select(c => CarCatalogue.LevelTemplate(c.Index)).ToList();
