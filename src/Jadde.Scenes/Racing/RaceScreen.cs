@@ -1,3 +1,4 @@
+using Jadde.Game.World.Patrol;
 using Jadde.Game.World.Racing;
 using Jadde.Scenes.Art;
 using Jadde.Scenes.Ui;
@@ -5,18 +6,22 @@ using Jadde.Scenes.Ui;
 namespace Jadde.Scenes.Racing;
 
 /// <summary>
-/// The level screen of a race track: the countdown, the gauges and race labels, the pause panel,
-/// the finish panel with its stars, the win and loss banners and the fade.
+/// The level screen of a race track: the countdown, the gauges and race labels, the small map over
+/// the rival, the pause panel, the finish panel with its stars, the win and loss banners and the fade.
 /// </summary>
 public static class RaceScreen
 {
     public const string CanvasName = "RaceCanvas";
+    public const string MiniMapName = "MiniMap";
+
+    /// <summary>Half the ground the small map spans, in metres: enough to see the bend ahead of the rival.</summary>
+    public const float MiniMapHalfSpan = 45f;
 
     public sealed record Parts(GameUI Screen, GameObject Won, GameObject Los);
 
     private static readonly Color Dim = new(0.3f, 0.3f, 0.3f, 1f);
 
-    public static Parts Build(float[] starTimes)
+    public static Parts Build(float[] starTimes, Transform mapPlane)
     {
         var canvas = Widgets.Canvas(CanvasName, 5);
         var ui = canvas.AddComponent<GameUI>();
@@ -73,6 +78,7 @@ public static class RaceScreen
             .onClick.AddListener(ui.PauseGame);
         var driftButton = Widgets.Button(play.root, "Drift", "DRIFT", TextFont.Unicode, Color.white, new Vector2(140f, 64f), new Vector2(-240f, -60f), new Vector2(1f, 1f));
         play.root.AddComponent<DriftManager>().DriftBTN = driftButton;
+        MiniMapView(play.root, mapPlane);
 
         var pause = panels.gamePuased;
         var (pausePage, pausePanel) = Widgets.Dialog(canvas, "Pause", new Vector2(520f, 420f), "PAUSED");
@@ -119,6 +125,41 @@ public static class RaceScreen
         start.loadingBar.fillMethod = FillMethod.Horizontal;
         start.loadingBar.fillAmount = 0f;
         return new Parts(ui, won, los);
+    }
+
+    /// <summary>
+    /// The small map under the race times: a top-down camera drawing into the picture, moved over the
+    /// rival by its map component, which sits in the play page with the picture.
+    /// </summary>
+    private static MiniMap MiniMapView(GameObject page, Transform mapPlane)
+    {
+        var frame = Widgets.Element(page, MiniMapName, new Vector2(0f, 1f), new Vector2(130f, -310f), new Vector2(210f, 210f));
+        var back = frame.AddComponent<Image>();
+        back.sprite = InterfaceArt.Panel;
+        back.type = ImageType.Sliced;
+        back.color = Palette.PanelFrame;
+        back.raycastTarget = false;
+        var picture = Widgets.Element(frame, "Map");
+        picture.GetComponent<RectTransform>()!.Stretch(6f, 6f, 6f, 6f);
+        var image = picture.AddComponent<RawImage>();
+        image.raycastTarget = false;
+
+        var view = new GameObject(MiniMapName + " Camera");
+        var camera = view.AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.orthographicSize = MiniMapHalfSpan;
+        camera.nearClipPlane = 0.5f;
+        camera.farClipPlane = MiniMap.Height + 10f;
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = Color.FromHex("#2B3A2E");
+        camera.depth = -5f;
+        camera.targetTexture = new RenderTexture(256, 256) { name = MiniMapName };
+        image.texture = camera.targetTexture;
+
+        var map = frame.AddComponent<MiniMap>();
+        map.mapPlane = mapPlane;
+        map.miniMapCamera = view.transform;
+        return map;
     }
 
     private static Image Fill(GameObject go, Color color)

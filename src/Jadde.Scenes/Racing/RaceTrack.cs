@@ -78,7 +78,7 @@ public static class RaceTrack
         rivals.firstAINode = path.transform.GetChild(0);
         rivals.AICars = RivalCars.All;
 
-        var screen = RaceScreen.Build(StarSpeeds.Select(v => MathF.Round(shape.Length / v)).ToArray());
+        var screen = RaceScreen.Build(StarSpeeds.Select(v => MathF.Round(shape.Length / v)).ToArray(), ground.transform);
         finish.Won = screen.Won;
         finish.Los = screen.Los;
         new GameObject("Shine").AddComponent<ShaderControl>();
