@@ -135,6 +135,10 @@ internal sealed class CarModel
         DressWith(dresser);
         root.AddComponent<SportUpdateCall>().UPDATE = dresser;
         Cab.DriverCab.Build(root, profile);
+        // The hood view looks out from the driver's head, so the head is drawn only from outside.
+        var head = root.transform.Find(Cab.DriverCab.CabName + "/" + Cab.DriverCab.DriverName + "/Head")!;
+        head.gameObject.AddComponent<Jadde.Game.World.OutCar>();
+        head.Find("Hair")!.gameObject.AddComponent<Jadde.Game.World.OutCar>();
         return root;
     }
 

@@ -55,6 +55,22 @@ public class CarDetailsTests
         Assert.Equal(inside, inner.GetComponent<MeshRenderer>()!.enabled);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_drivers_head_is_drawn_only_outside_the_hood_view(int inCar, bool shown)
+    {
+        using var host = City();
+        host.Single<PlayerDrivingCamera>().enabled = false;
+        host.Prefs.SetInt(PlayerDrivingCamera.HoodViewKey, inCar);
+        host.Step(2);
+
+        var head = host.Car().transform.Find("Cab/Driver/Head")!;
+        Assert.True(head.gameObject.activeInHierarchy);
+        Assert.Equal(shown, head.GetComponent<MeshRenderer>()!.enabled);
+        Assert.Equal(shown, head.Find("Hair")!.GetComponent<MeshRenderer>()!.enabled);
+    }
+
     private static GameObject Mesh(string name)
     {
         var go = new GameObject(name);
