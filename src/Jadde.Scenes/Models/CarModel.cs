@@ -130,6 +130,8 @@ internal sealed class CarModel
         vehicle.fuelTank = 100f;
         VehicleFitting.Sounds(vehicle);
         Lamps(root, vehicle);
+        // The car's dent settings; collisions leave its meshes as they are.
+        root.AddComponent<Jadde.Game.World.VehicleDamage>();
 
         var dresser = root.AddComponent<UpdateAllSaves>();
         DressWith(dresser);

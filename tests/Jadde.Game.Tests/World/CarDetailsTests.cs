@@ -173,12 +173,11 @@ public class CarDetailsTests
     }
 
     [Fact]
-    public void Mesh_damage_settings_take_the_cars_meshes_when_no_list_is_given_and_dent_nothing()
+    public void The_level_cars_damage_settings_take_every_mesh_of_the_car()
     {
         using var host = City();
         var car = host.Car();
-        host.Host.MakeCurrent();
-        var damage = car.gameObject.AddComponent<VehicleDamage>();
+        var damage = car.GetComponent<VehicleDamage>()!;
         host.Step();
 
         Assert.Equal(car.GetComponentsInChildren<MeshFilter>(true).Length, damage.MeshFilters.Count);
