@@ -1,6 +1,5 @@
 using Jadde.Game.Garage;
 using Jadde.Game.Save;
-using Jadde.Game.World;
 using Jadde.Game.World.Racing;
 using Jadde.Platform.Physics;
 using Jadde.Scenes.Models;
@@ -58,14 +57,7 @@ public static class RaceTrack
         Gate(HalfwayGateName, shape, shape.Length / 2f).AddComponent<HalfwayGate>().finishLine = finish.gameObject;
         var path = Path(shape);
 
-        var rig = new GameObject("DrivingCamera");
-        var view = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        view.transform.SetParent(rig.transform, false);
-        var camera = view.AddComponent<Camera>();
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = Color.FromHex("#8FB3D9");
-        camera.farClipPlane = 1500f;
-        rig.AddComponent<PlayerDrivingCamera>();
+        Props.DrivingCameraRig().GetComponentInChildren<Camera>()!.farClipPlane = 1500f;
 
         var playerGrid = GridPoint("PlayerStart", shape, -LaneOffset);
         var spawner = new GameObject("Spawner").AddComponent<SpawnInLevel>();
