@@ -186,24 +186,8 @@ public sealed class GpuMeshCache : IDisposable
 
     private static Vector3[] SmoothNormals(GameMesh mesh)
     {
-        var positions = mesh.VertexData;
-        var indices = mesh.IndexData;
-        var result = new Vector3[positions.Length];
-        for (int i = 0; i + 2 < indices.Length; i += 3)
-        {
-            int a = indices[i], b = indices[i + 1], c = indices[i + 2];
-            Vector3 n = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
-            result[a] += n;
-            result[b] += n;
-            result[c] += n;
-        }
-        for (int i = 0; i < result.Length; i++)
-        {
-            float length = result[i].Length();
-            result[i] = length > 1e-12f ? result[i] / length : Vector3.UnitY;
-        }
         Log.WarningOnce($"mesh-normals:{mesh.name}", $"Mesh '{mesh.name}' has no normals; the front end made smooth ones.");
-        return result;
+        return GameMesh.SmoothNormals(mesh.VertexData, mesh.IndexData);
     }
 
     private static void Release(Entry entry)

@@ -193,11 +193,18 @@ public sealed class Mesh
     public void RecalculateNormals()
     {
         ThrowIfReadOnly();
-        var result = new Vector3[vertexArray.Length];
-        for (int i = 0; i + 2 < indexArray.Length; i += 3)
+        normalArray = SmoothNormals(vertexArray, indexArray);
+        version++;
+    }
+
+    /// <summary>Area-weighted smooth normals of the given triangles, one per vertex (up where no triangle touches it).</summary>
+    public static Vector3[] SmoothNormals(ReadOnlySpan<Vector3> positions, ReadOnlySpan<int> indices)
+    {
+        var result = new Vector3[positions.Length];
+        for (int i = 0; i + 2 < indices.Length; i += 3)
         {
-            int a = indexArray[i], b = indexArray[i + 1], c = indexArray[i + 2];
-            Vector3 n = Vector3.Cross(vertexArray[b] - vertexArray[a], vertexArray[c] - vertexArray[a]);
+            int a = indices[i], b = indices[i + 1], c = indices[i + 2];
+            Vector3 n = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
             result[a] += n;
             result[b] += n;
             result[c] += n;
@@ -207,8 +214,7 @@ public sealed class Mesh
             float len = result[i].Length();
             result[i] = len > 1e-12f ? result[i] / len : Vector3.UnitY;
         }
-        normalArray = result;
-        version++;
+        return result;
     }
 
     /// <summary>A changeable copy.</summary>
