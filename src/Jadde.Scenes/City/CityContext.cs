@@ -1,7 +1,8 @@
 using Jadde.Game.Frontend;
 using Jadde.Game.Garage;
 using Jadde.Game.Save;
-using Jadde.Game.World;
+using Jadde.Game.World.DrivingScreen;
+using Jadde.Game.World.Level;
 
 namespace Jadde.Scenes.City;
 

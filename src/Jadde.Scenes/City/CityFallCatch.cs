@@ -1,6 +1,6 @@
 using Jadde.Game.Frontend;
-using Jadde.Game.World;
 using Jadde.Platform.Physics;
+using Jadde.Game.World.Level;
 
 namespace Jadde.Scenes.City;
 

@@ -1,6 +1,6 @@
 using Jadde.Game.Save;
-using Jadde.Game.World;
 using Jadde.Platform.Physics;
+using Jadde.Game.World.Rewards;
 
 namespace Jadde.Scenes.City;
 

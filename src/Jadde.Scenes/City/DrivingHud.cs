@@ -1,9 +1,12 @@
 using Jadde.Game.Frontend;
 using Jadde.Game.Save;
-using Jadde.Game.World;
 using Jadde.Platform.Vehicles;
 using Jadde.Scenes.Art;
 using Jadde.Scenes.Ui;
+using Jadde.Game.World.Car;
+using Jadde.Game.World.DrivingScreen;
+using Jadde.Game.World.Instruments;
+using Jadde.Game.World.Rewards;
 
 namespace Jadde.Scenes.City;
 

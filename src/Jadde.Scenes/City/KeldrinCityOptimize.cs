@@ -1,8 +1,9 @@
 using Jadde.Game.Garage;
 using Jadde.Game.Save;
-using Jadde.Game.World;
 using Jadde.Platform.Vehicles;
 using Jadde.Scenes.Models;
+using Jadde.Game.World.Car;
+using Jadde.Game.World.Level;
 
 namespace Jadde.Scenes.City;
 

@@ -1,6 +1,7 @@
 using Jadde.Game.Frontend;
 using Jadde.Game.Save;
 using Jadde.Game.World.Freight;
+using Jadde.Game.World.Cab;
 
 namespace Jadde.Scenes.Freight;
 

@@ -2,6 +2,8 @@ using Jadde.Game.Garage;
 using Jadde.Platform.Physics;
 using Jadde.Platform.Rendering;
 using Jadde.Platform.Vehicles;
+using Jadde.Game.World.Car;
+using Jadde.Game.World.Racing;
 
 namespace Jadde.Scenes.Models;
 
@@ -120,7 +122,7 @@ internal sealed class CarModel
             wheels[i] = wheel;
         }
 
-        var vehicle = root.AddComponent<Jadde.Game.World.GameVehicle>();
+        var vehicle = root.AddComponent<Jadde.Game.World.Car.GameVehicle>();
         vehicle.rigid = body;
         vehicle.wheels = wheels;
         vehicle.centerOfMass = new Vector3(0f, s.GroundClearance + 0.3f, (s.FrontAxle + s.RearAxle) * 0.5f + 0.1f);
@@ -131,7 +133,7 @@ internal sealed class CarModel
         VehicleFitting.Sounds(vehicle);
         Lamps(root, vehicle);
         // The car's dent settings; collisions leave its meshes as they are.
-        root.AddComponent<Jadde.Game.World.VehicleDamage>();
+        root.AddComponent<Jadde.Game.World.Car.VehicleDamage>();
 
         var dresser = root.AddComponent<UpdateAllSaves>();
         DressWith(dresser);
@@ -139,8 +141,8 @@ internal sealed class CarModel
         Cab.DriverCab.Build(root, profile);
         // The hood view looks out from the driver's head, so the head is drawn only from outside.
         var head = root.transform.Find(Cab.DriverCab.CabName + "/" + Cab.DriverCab.DriverName + "/Head")!;
-        head.gameObject.AddComponent<Jadde.Game.World.OutCar>();
-        head.Find("Hair")!.gameObject.AddComponent<Jadde.Game.World.OutCar>();
+        head.gameObject.AddComponent<Jadde.Game.World.Car.OutCar>();
+        head.Find("Hair")!.gameObject.AddComponent<Jadde.Game.World.Car.OutCar>();
         return root;
     }
 
@@ -148,9 +150,9 @@ internal sealed class CarModel
     /// The lamps' glows and lights: the tail lamps flare while the car brakes and light red while S is
     /// held, the head lamps switch with L, and K ticks the indicator.
     /// </summary>
-    private static void Lamps(GameObject root, Jadde.Game.World.GameVehicle vehicle)
+    private static void Lamps(GameObject root, Jadde.Game.World.Car.GameVehicle vehicle)
     {
-        var keys = root.AddComponent<Jadde.Game.World.Lightss>();
+        var keys = root.AddComponent<Jadde.Game.World.Car.Lightss>();
         foreach (string side in new[] { " L", " R" })
         {
             var head = root.transform.Find("Head Light" + side)!.gameObject;
@@ -165,7 +167,7 @@ internal sealed class CarModel
             brakeFlare.color = Color.FromHex("#FF2A1A");
             brakeFlare.brightness = 0.45f;
             brakeFlare.enabled = false;
-            tail.AddComponent<Jadde.Game.World.BrakeLight>().rc = vehicle;
+            tail.AddComponent<Jadde.Game.World.Car.BrakeLight>().rc = vehicle;
             keys.stopLights.Add(LampLight(tail, LightType.Point, Color.FromHex("#FF2A1A"), 1.2f, 4f));
         }
 

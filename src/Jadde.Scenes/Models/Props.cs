@@ -1,6 +1,6 @@
-using Jadde.Game.World;
 using Jadde.Platform.Physics;
 using Jadde.Platform.Rendering;
+using Jadde.Game.World.Car;
 
 namespace Jadde.Scenes.Models;
 

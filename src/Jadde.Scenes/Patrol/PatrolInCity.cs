@@ -1,9 +1,10 @@
-using Jadde.Game.World.Patrol;
 using Jadde.Platform.Traffic;
 using Jadde.Platform.Vehicles;
 using Jadde.Scenes.Art;
 using Jadde.Scenes.City;
 using Jadde.Scenes.Ui;
+using Jadde.Game.World.Police;
+using Jadde.Game.World.Traffic;
 
 namespace Jadde.Scenes.Patrol;
 

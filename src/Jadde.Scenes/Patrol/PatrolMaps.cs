@@ -1,8 +1,9 @@
-using Jadde.Game.World.Patrol;
 using Jadde.Platform.Minimap;
 using Jadde.Scenes.Models;
 using Jadde.Scenes.Art;
 using Jadde.Scenes.Ui;
+using Jadde.Game.World.Maps;
+using Jadde.Game.World.Traffic;
 
 namespace Jadde.Scenes.Patrol;
 

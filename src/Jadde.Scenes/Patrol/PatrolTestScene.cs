@@ -1,11 +1,12 @@
 using Jadde.Game.Garage;
 using Jadde.Game.Save;
-using Jadde.Game.World.Patrol;
 using Jadde.Platform.Physics;
 using Jadde.Platform.Traffic;
 using Jadde.Scenes.Art;
 using Jadde.Scenes.Models;
 using Jadde.Scenes.Ui;
+using Jadde.Game.World.Police;
+using Jadde.Game.World.Traffic;
 
 namespace Jadde.Scenes.Patrol;
 

@@ -1,9 +1,10 @@
-using Jadde.Game.World;
-using Jadde.Game.World.Patrol;
 using Jadde.Platform.Minimap;
 using Jadde.Platform.Physics;
 using Jadde.Platform.Vehicles;
 using Jadde.Scenes.Models;
+using Jadde.Game.World.Car;
+using Jadde.Game.World.Police;
+using Jadde.Game.World.Racing;
 
 namespace Jadde.Scenes.Patrol;
 

@@ -1,7 +1,7 @@
-using Jadde.Game.World.Patrol;
 using Jadde.Platform.Physics;
 using Jadde.Platform.Traffic;
 using Jadde.Scenes.Models;
+using Jadde.Game.World.Traffic;
 
 namespace Jadde.Scenes.Patrol;
 

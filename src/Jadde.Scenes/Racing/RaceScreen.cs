@@ -1,7 +1,8 @@
-using Jadde.Game.World.Patrol;
 using Jadde.Game.World.Racing;
 using Jadde.Scenes.Art;
 using Jadde.Scenes.Ui;
+using Jadde.Game.World.DrivingScreen;
+using Jadde.Game.World.Maps;
 
 namespace Jadde.Scenes.Racing;
 

@@ -1,4 +1,3 @@
-using Jadde.Game.World;
 using Jadde.Game.World.Racing;
 using Jadde.Platform.Physics;
 using Jadde.Scenes.Art;

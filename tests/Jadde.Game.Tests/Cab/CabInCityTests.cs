@@ -1,7 +1,7 @@
-using Jadde.Game.World;
 using Jadde.Game.World.Cab;
 using Jadde.Platform.Vehicles;
 using static Jadde.Game.Tests.World.CityTestSupport;
+using Jadde.Game.World.Car;
 
 namespace Jadde.Game.Tests.Cab;
 

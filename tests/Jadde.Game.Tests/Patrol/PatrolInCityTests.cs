@@ -1,10 +1,12 @@
 using Jadde.Game.Tests.World;
-using Jadde.Game.World;
-using Jadde.Game.World.Patrol;
 using Jadde.Platform.Traffic;
 using Jadde.Scenes.City;
 using Jadde.Scenes.Patrol;
 using static Jadde.Game.Tests.World.CityTestSupport;
+using Jadde.Game.World.Level;
+using Jadde.Game.World.Maps;
+using Jadde.Game.World.Police;
+using Jadde.Game.World.Traffic;
 
 namespace Jadde.Game.Tests.Patrol;
 

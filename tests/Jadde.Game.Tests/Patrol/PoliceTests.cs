@@ -1,8 +1,8 @@
 using Jadde.Game.Garage;
 using Jadde.Game.Tests.Scenes;
-using Jadde.Game.World;
-using Jadde.Game.World.Patrol;
 using Jadde.Scenes.Patrol;
+using Jadde.Game.World.Car;
+using Jadde.Game.World.Police;
 
 namespace Jadde.Game.Tests.Patrol;
 

@@ -1,5 +1,5 @@
-using Jadde.Game.World.Patrol;
 using Jadde.Game.World.Racing;
+using Jadde.Game.World.Maps;
 
 namespace Jadde.Game.Tests.Patrol;
 

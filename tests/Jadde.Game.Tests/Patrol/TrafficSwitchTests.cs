@@ -1,8 +1,8 @@
 using Jadde.Game.Garage;
 using Jadde.Game.Tests.Scenes;
-using Jadde.Game.World.Patrol;
 using Jadde.Platform.Physics;
 using Jadde.Scenes.Patrol;
+using Jadde.Game.World.Traffic;
 
 namespace Jadde.Game.Tests.Patrol;
 

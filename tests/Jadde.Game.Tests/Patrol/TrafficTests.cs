@@ -1,4 +1,3 @@
-using Jadde.Game.World.Patrol;
 using Jadde.Platform.Physics;
 using Jadde.Platform.Traffic;
 using Jadde.Scenes.Patrol;

@@ -1,6 +1,6 @@
-using Jadde.Game.World.Patrol;
 using Jadde.Scenes.Racing;
 using static Jadde.Game.Tests.Racing.RacingTestSupport;
+using Jadde.Game.World.Maps;
 
 namespace Jadde.Game.Tests.Racing;
 

@@ -2,6 +2,7 @@ using Jadde.Game.Garage;
 using Jadde.Game.World.Racing;
 using Jadde.Scenes.Racing;
 using static Jadde.Game.Tests.Racing.RacingTestSupport;
+using Jadde.Game.World.DrivingScreen;
 
 namespace Jadde.Game.Tests.Racing;
 

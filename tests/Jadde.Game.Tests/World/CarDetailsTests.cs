@@ -1,6 +1,7 @@
-using Jadde.Game.World;
 using Jadde.Platform.Physics;
 using static Jadde.Game.Tests.World.CityTestSupport;
+using Jadde.Game.World.Car;
+using Jadde.Game.World.DrivingScreen;
 
 namespace Jadde.Game.Tests.World;
 

@@ -1,6 +1,6 @@
-using Jadde.Game.World;
 using Jadde.Game.Save;
 using Jadde.Scenes.City;
+using Jadde.Game.World.Level;
 
 namespace Jadde.Game.Tests.World;
 

@@ -1,8 +1,8 @@
 using Jadde.Game.Frontend;
-using Jadde.Game.World;
 using Jadde.Platform.Physics;
 using Jadde.Scenes.City;
 using static Jadde.Game.Tests.World.CityTestSupport;
+using Jadde.Game.World.Level;
 
 namespace Jadde.Game.Tests.World;
 

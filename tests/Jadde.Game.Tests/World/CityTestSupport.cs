@@ -1,7 +1,8 @@
 using Jadde.Game.Save;
 using Jadde.Game.Tests.Scenes;
-using Jadde.Game.World;
 using Jadde.Scenes.City;
+using Jadde.Game.World.Car;
+using Jadde.Game.World.Level;
 
 namespace Jadde.Game.Tests.World;
 

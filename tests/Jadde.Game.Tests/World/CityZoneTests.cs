@@ -1,10 +1,11 @@
 using Jadde.Game.Frontend;
 using Jadde.Game.Garage;
-using Jadde.Game.World;
 using Jadde.Platform.Physics;
 using Jadde.Scenes.City;
 using Jadde.Scenes.Models;
 using static Jadde.Game.Tests.World.CityTestSupport;
+using Jadde.Game.World.Level;
+using Jadde.Game.World.Rewards;
 
 namespace Jadde.Game.Tests.World;
 

@@ -1,6 +1,6 @@
-using Jadde.Game.World;
 using Jadde.Platform.Vehicles;
 using static Jadde.Game.Tests.World.CityTestSupport;
+using Jadde.Game.World.Instruments;
 
 namespace Jadde.Game.Tests.World;
 

@@ -1,5 +1,5 @@
-using Jadde.Game.World;
 using static Jadde.Game.Tests.World.CityTestSupport;
+using Jadde.Game.World.DrivingScreen;
 
 namespace Jadde.Game.Tests.World;
 

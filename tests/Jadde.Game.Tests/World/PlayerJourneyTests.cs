@@ -1,9 +1,10 @@
 using Jadde.Game.Garage;
 using Jadde.Game.Tests.Garage;
 using Jadde.Game.Tests.Scenes;
-using Jadde.Game.World;
 using Jadde.Scenes;
 using Jadde.Scenes.City;
+using Jadde.Game.World.Car;
+using Jadde.Game.World.Level;
 
 namespace Jadde.Game.Tests.World;
 

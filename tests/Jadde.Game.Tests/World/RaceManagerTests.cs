@@ -1,7 +1,7 @@
-using Jadde.Game.World;
 using Jadde.Platform.Vehicles;
 using Jadde.Scenes.City;
 using static Jadde.Game.Tests.World.CityTestSupport;
+using Jadde.Game.World.Level;
 
 namespace Jadde.Game.Tests.World;
 

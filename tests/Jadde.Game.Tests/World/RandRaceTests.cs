@@ -1,5 +1,5 @@
 using Jadde.Game.Frontend;
-using Jadde.Game.World;
+using Jadde.Game.World.Level;
 
 namespace Jadde.Game.Tests.World;
 

@@ -1,10 +1,12 @@
 using Jadde.Game.Garage;
 using Jadde.Game.Save;
 using Jadde.Game.Tests.Scenes;
-using Jadde.Game.World;
 using Jadde.Platform.Physics;
 using Jadde.Scenes.Models;
 using static Jadde.Game.Tests.World.CityTestSupport;
+using Jadde.Game.World.Level;
+using Jadde.Game.World.Racing;
+using Jadde.Game.World.Rewards;
 
 namespace Jadde.Game.Tests.World;
 

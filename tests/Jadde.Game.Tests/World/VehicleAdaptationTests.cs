@@ -1,8 +1,8 @@
 using Jadde.Game.Save;
 using Jadde.Game.Tests.Scenes;
-using Jadde.Game.World;
 using Jadde.Platform.Vehicles;
 using static Jadde.Game.Tests.World.CityTestSupport;
+using Jadde.Game.World.Car;
 
 namespace Jadde.Game.Tests.World;
 

@@ -1,7 +1,0 @@
-namespace Jadde.Game.World;
-
-/// <summary>The speedometer needle of truck cab 3: a degree per km/h.</summary>
-public sealed class Truck3_S : CabNeedle
-{
-    protected override Vector3 Angles(float speed, float rpm) => new(25.672f, 1.664f, -speed);
-}
