@@ -25,7 +25,7 @@ public class PhysicsBenchmarks
     {
         TestTrack.Build(scene);
         var player = TestTrack.Car("PlayerCar", TestTrack.StartPoint, Quaternion.Identity);
-        player.tag = TestTrack.PlayerTag;
+        player.tag = ChaseAI.DefaultTargetTag;
         var police = TestTrack.Car("Police", new Vector3(0f, 0f, -50f), Quaternion.Identity);
         police.AddComponent<ChaseAI>().detectionRadius = 200f;
 

@@ -23,6 +23,7 @@ public static class Program
     public static int Main(string[] args)
     {
         string mode = args.Length > 0 ? args[0] : "game";
+        Jadde.Game.Frontend.GameGlyphs.Use();
         return mode switch
         {
             "game" => Game(shadows: false),

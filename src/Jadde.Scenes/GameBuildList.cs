@@ -3,7 +3,11 @@ namespace Jadde.Scenes;
 /// <summary>The game's scenes in build order; the first one is where the game starts.</summary>
 public static class GameBuildList
 {
-    public static BuildList Create() => new BuildList()
+    public static BuildList Create()
+    {
+        // The interface draws the game's glyph texts with the game's font.
+        Jadde.Game.Frontend.GameGlyphs.Use();
+        return new BuildList()
         .Add(SplashScene.Name, SplashScene.Build)
         .Add(LoadingScene.Name, LoadingScene.Build)
         .Add(NewGarageScene.Name, NewGarageScene.Build)
@@ -20,4 +24,5 @@ public static class GameBuildList
         .Add(Racing.RaceTrack.Names[2], Racing.RacingScenes.Track3)
         .Add(Racing.RaceTrack.Names[3], Racing.RacingScenes.Track4)
         .Add(Racing.RaceTrack.Names[4], Racing.RacingScenes.Track5);
+    }
 }

@@ -5,16 +5,13 @@ namespace Jadde.Platform.Ads;
 /// <summary>
 /// The advert network's configuration: the app token it issued, the units it serves, and how the local
 /// stand-in paces its answers. Tokens are credentials: they are never written to the log in the clear.
-/// A host may carry its own settings as a service; otherwise the stand-in's defaults apply.
+/// The game puts its own settings on the host as a service; a host without any knows no app and no unit,
+/// so nothing loads.
 /// </summary>
 public sealed class AdvertSettings
 {
-    /// <summary>The stand-in network's own app token and unit; a phone build carries the real network's.</summary>
-    public static readonly AdvertSettings Default = new()
-    {
-        AppToken = "3f6c9a2e-5b1d-4e8a-9c47-0d2b7e1f8a65",
-        Units = [new AdvertUnit("GoldReward", "5f0d3c1a8e2b4d6f9a7c", "800")],
-    };
+    /// <summary>No app and no unit, with the stand-in's default pacing.</summary>
+    public static readonly AdvertSettings Default = new() { AppToken = "", Units = [] };
 
     /// <summary>The app token: a lower-case UUID text.</summary>
     public required string AppToken { get; init; }

@@ -3,10 +3,10 @@ using System.Collections.Concurrent;
 namespace Jadde.Platform.Audio;
 
 /// <summary>
-/// Generated sounds for the game: interface clicks, car sounds, alarms and music loops. Each sound is
-/// built once per process from fixed formulas and a fixed noise seed (so it is the same on every run)
-/// and shared read-only. Loops wrap without a click: tones fit a whole number of cycles and noisy
-/// loops are cross-faded into their own start.
+/// Generated sounds: the packages' own (interface clicks, car sounds, alarms, radio loops) and the
+/// building blocks the game makes its sounds from. Each sound is built once per process from fixed
+/// formulas and a fixed noise seed (so it is the same on every run) and shared read-only. Loops wrap
+/// without a click: tones fit a whole number of cycles and noisy loops are cross-faded into their own start.
 /// </summary>
 public static class SoundFactory
 {
@@ -17,7 +17,8 @@ public static class SoundFactory
     /// <summary>Names of the radio's music loops, in track order.</summary>
     public static readonly IReadOnlyList<string> TrackNames = ["Night Drive", "Highway", "Sunrise", "City Lights", "Desert Road", "Rain"];
 
-    private static AudioClip Shared(string key, Func<string, AudioClip> build) =>
+    /// <summary>The sound built under <paramref name="key"/>, built once and made read-only on first use.</summary>
+    public static AudioClip Shared(string key, Func<string, AudioClip> build) =>
         Cache.GetOrAdd(key, static (k, f) => f(k).MakeReadOnly(), build);
 
     /// <summary>A short tick for button presses.</summary>
@@ -25,14 +26,6 @@ public static class SoundFactory
     {
         float env = MathF.Exp(-t * 90f);
         return env * (0.6f * Sine(1800f, t) + 0.3f * s.Noise());
-    }));
-
-    /// <summary>Two rising notes: gold paid or spent.</summary>
-    public static AudioClip Coin() => Shared("coin", static name => Build(name, 0.4f, static (t, _) =>
-    {
-        float f = t < 0.08f ? 987.77f : 1318.51f;
-        float local = t < 0.08f ? t : t - 0.08f;
-        return 0.45f * SoftSquare(f, t) * MathF.Exp(-local * 9f);
     }));
 
     /// <summary>A countdown beep; the high one is the last (go).</summary>
@@ -48,15 +41,6 @@ public static class SoundFactory
     {
         float env = MathF.Min(1f, t * 60f) * MathF.Min(1f, (0.7f - t) * 30f);
         return 0.3f * env * (SoftSquare(415f, t) + SoftSquare(523f, t)) * 0.5f;
-    }));
-
-    /// <summary>A police siren wailing up and down once per two seconds; loops.</summary>
-    public static AudioClip Siren() => Shared("siren", static name => Build(name, 2f, static (t, _) =>
-    {
-        // Phase of a tone whose frequency swings 900 +- 300 Hz: a whole number of cycles per loop.
-        const float Period = 2f;
-        float phase = 900f * t - 300f * Period / (2f * MathF.PI) * MathF.Cos(2f * MathF.PI * t / Period);
-        return 0.35f * MathF.Sin(2f * MathF.PI * phase);
     }));
 
     /// <summary>An engine at idle, one second, loops; play it faster (pitch) as the revs rise.</summary>
@@ -90,9 +74,6 @@ public static class SoundFactory
         return 0.3f * gust * s.Filtered(0.05f);
     }), 0.3f));
 
-    /// <summary>The menu music loop.</summary>
-    public static AudioClip MenuMusic() => Shared("menu", static name => Music("Menu", 0, 96f, 57));
-
     /// <summary>One of the radio's music loops, 0 to 5 (other numbers wrap round).</summary>
     public static AudioClip Track(int index)
     {
@@ -107,7 +88,7 @@ public static class SoundFactory
     // ---- building blocks ----
 
     /// <summary>Deterministic noise source passed to the sample formulas.</summary>
-    private sealed class NoiseState(uint seed)
+    public sealed class NoiseState(uint seed)
     {
         private uint state = seed;
         private float low;
@@ -129,13 +110,14 @@ public static class SoundFactory
         }
     }
 
-    private static float Sine(float frequency, float t) => MathF.Sin(2f * MathF.PI * frequency * t);
+    public static float Sine(float frequency, float t) => MathF.Sin(2f * MathF.PI * frequency * t);
 
-    // A square wave with its harshest harmonics left out.
-    private static float SoftSquare(float frequency, float t) =>
+    /// <summary>A square wave with its harshest harmonics left out.</summary>
+    public static float SoftSquare(float frequency, float t) =>
         Sine(frequency, t) + Sine(3f * frequency, t) / 3f + Sine(5f * frequency, t) / 5f;
 
-    private static AudioClip Build(string name, float seconds, Func<float, NoiseState, float> sample)
+    /// <summary>A mono clip of <paramref name="seconds"/>, sample by sample from the time and a noise source seeded by the name.</summary>
+    public static AudioClip Build(string name, float seconds, Func<float, NoiseState, float> sample)
     {
         int n = (int)(seconds * SampleRate);
         var clip = AudioClip.Create(name, n, 1, SampleRate);
@@ -173,7 +155,7 @@ public static class SoundFactory
     private static readonly int[] ArpeggioPattern = [0, -1, 7, 12, 7, -1, 0, 7];
 
     /// <summary>Four bars of chords: an arpeggio over a bass note, a bar per chord, in a loop.</summary>
-    private static AudioClip Music(string name, int style, float bpm, int rootNote)
+    public static AudioClip Music(string name, int style, float bpm, int rootNote)
     {
         float beat = 60f / bpm;
         float bar = beat * 4f;

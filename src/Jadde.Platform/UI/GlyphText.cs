@@ -5,8 +5,9 @@ using Direction = Jadde.Platform.UI.Bidi.Direction;
 namespace Jadde.Platform.UI;
 
 /// <summary>
-/// Reads the game's glyph text: Persian interface texts stored one character per letter form of the
-/// game's font, in visual order (left to right), with digits, spaces and punctuation as themselves.
+/// Reads glyph text: Persian interface texts stored one character per letter form of a font, in visual
+/// order (left to right), with digits, spaces and punctuation as themselves. Which character draws
+/// which letter form is the game's font table, given once with <see cref="UseFont"/>.
 /// </summary>
 public static class GlyphText
 {
@@ -23,76 +24,8 @@ public static class GlyphText
     /// <summary>One glyph of the font: the Persian letter it draws (lam-alef is two letters) and its form.</summary>
     public readonly record struct Glyph(string Letter, Form Form);
 
-    // Only glyphs that the game's texts use; the font has more, but their letters are not known.
-    private static readonly FrozenDictionary<char, Glyph> Table = new Dictionary<char, Glyph>
-    {
-        ['G'] = new("\u0626", Form.Initial),   // yeh with hamza above
-        ['H'] = new("\u0627", Form.Isolated),  // alef
-        ['I'] = new("\u0627", Form.Final),     // alef
-        ['J'] = new("\u0628", Form.Isolated),  // beh
-        ['L'] = new("\u0628", Form.Medial),    // beh
-        ['M'] = new("\u0628", Form.Initial),   // beh
-        ['Q'] = new("\u067E", Form.Initial),   // peh
-        ['S'] = new("\u062A", Form.Final),     // teh
-        ['T'] = new("\u062A", Form.Medial),    // teh
-        ['U'] = new("\u062A", Form.Initial),   // teh
-        [']'] = new("\u062C", Form.Initial),   // jeem
-        ['a'] = new("\u0686", Form.Initial),   // tcheh
-        ['c'] = new("\u062D", Form.Final),     // hah
-        ['d'] = new("\u062D", Form.Medial),    // hah
-        ['e'] = new("\u062D", Form.Initial),   // hah
-        ['h'] = new("\u062E", Form.Medial),    // khah
-        ['i'] = new("\u062E", Form.Initial),   // khah
-        ['j'] = new("\u062F", Form.Isolated),  // dal
-        ['k'] = new("\u062F", Form.Final),     // dal
-        ['n'] = new("\u0631", Form.Isolated),  // reh
-        ['o'] = new("\u0631", Form.Final),     // reh
-        ['p'] = new("\u0632", Form.Isolated),  // zain
-        ['q'] = new("\u0632", Form.Final),     // zain
-        ['u'] = new("\u0633", Form.Final),     // seen
-        ['v'] = new("\u0633", Form.Medial),    // seen
-        ['w'] = new("\u0633", Form.Initial),   // seen
-        ['x'] = new("\u0634", Form.Isolated),  // sheen
-        ['z'] = new("\u0634", Form.Medial),    // sheen
-        ['{'] = new("\u0634", Form.Initial),   // sheen
-        ['~'] = new("\u0635", Form.Medial),    // sad
-        ['\u2020'] = new("\u0636", Form.Initial), // dad
-        ['\u00A3'] = new("\u0642", Form.Medial),  // qaf
-        ['\u00A6'] = new("\u06A9", Form.Final),   // keheh
-        ['\u00A7'] = new("\u06A9", Form.Medial),  // keheh
-        ['\u00A8'] = new("\u06A9", Form.Initial), // keheh
-        ['\u00AB'] = new("\u06AF", Form.Medial),  // gaf
-        ['\u00AC'] = new("\u06AF", Form.Initial), // gaf
-        ['\u00AF'] = new("\u0644\u0627", Form.Isolated), // lam-alef
-        ['\u00B0'] = new("\u0644\u0627", Form.Final),    // lam-alef
-        ['\u00B1'] = new("\u0644", Form.Medial),  // lam
-        ['\u00B2'] = new("\u0644", Form.Initial), // lam
-        ['\u00B3'] = new("\u0645", Form.Isolated), // meem
-        ['\u00B5'] = new("\u0645", Form.Medial),  // meem
-        ['\u00B6'] = new("\u0645", Form.Initial), // meem
-        ['\u00B7'] = new("\u0646", Form.Isolated), // noon
-        ['\u00B8'] = new("\u0646", Form.Final),   // noon
-        ['\u00B9'] = new("\u0646", Form.Medial),  // noon
-        ['\u00BA'] = new("\u0646", Form.Initial), // noon
-        ['\u00BB'] = new("\u0648", Form.Isolated), // waw
-        ['\u00BC'] = new("\u0648", Form.Final),   // waw
-        ['\u00BD'] = new("\u0647", Form.Isolated), // heh
-        ['\u00BE'] = new("\u0647", Form.Final),   // heh
-        ['\u00BF'] = new("\u0647", Form.Medial),  // heh
-        ['\u00C0'] = new("\u0647", Form.Initial), // heh
-        ['\u00C1'] = new("\u06CC", Form.Isolated), // farsi yeh
-        ['\u00C2'] = new("\u06CC", Form.Final),   // farsi yeh
-        ['\u00C3'] = new("\u06CC", Form.Medial),  // farsi yeh
-        ['\u00C4'] = new("\u06CC", Form.Initial), // farsi yeh
-        ['\u00CD'] = new("\u0639", Form.Final),   // ain
-        ['\u00CE'] = new("\u0641", Form.Initial), // feh
-        ['\u00CF'] = new("\u0644", Form.Isolated), // lam
-        ['\u00F4'] = new("\u0637", Form.Final),   // tah
-        ['\u00F5'] = new("\u0637", Form.Medial),  // tah
-        ['\u00F6'] = new("\u0637", Form.Initial), // tah
-        ['\u00F8'] = new("\u0639", Form.Initial), // ain
-        ['\u00FA'] = new("\u063A", Form.Final),   // ghain
-    }.ToFrozenDictionary();
+    // The font's table comes from the game; until it is given, every character stands for itself.
+    private static FrozenDictionary<char, Glyph> table = FrozenDictionary<char, Glyph>.Empty;
 
     // Isolated presentation form of each letter; the final, initial and medial forms follow it in
     // that order in both presentation blocks. Right-joining letters have only the first two.
@@ -130,11 +63,21 @@ public static class GlyphText
         ["\u06CC"] = '\uFBFC', // farsi yeh
     }.ToFrozenDictionary();
 
-    /// <summary>Every glyph character of the font that the game's texts use.</summary>
-    public static IReadOnlyDictionary<char, Glyph> Glyphs => Table;
+    /// <summary>Every glyph character of the font in use.</summary>
+    public static IReadOnlyDictionary<char, Glyph> Glyphs => table;
+
+    /// <summary>
+    /// Makes <paramref name="glyphs"/> the font's table. The game gives its table before any scene is
+    /// built; texts already turned into presentation forms keep what they had.
+    /// </summary>
+    public static void UseFont(IReadOnlyDictionary<char, Glyph> glyphs)
+    {
+        ArgumentNullException.ThrowIfNull(glyphs);
+        table = glyphs as FrozenDictionary<char, Glyph> ?? glyphs.ToFrozenDictionary();
+    }
 
     /// <summary>True when <paramref name="c"/> is a glyph of the game's font rather than itself.</summary>
-    public static bool IsGlyphChar(char c) => Table.ContainsKey(c);
+    public static bool IsGlyphChar(char c) => table.ContainsKey(c);
 
     /// <summary>
     /// The text in logical (reading) order with plain Persian letters, as an RTL paragraph: Persian
@@ -163,7 +106,7 @@ public static class GlyphText
             else
             {
                 char c = glyphText[i];
-                if (Table.TryGetValue(c, out Glyph glyph))
+                if (table.TryGetValue(c, out Glyph glyph))
                     logical.Append(glyph.Letter);
                 else
                     logical.Append((char)Bidi.Mirrored(c));
@@ -182,7 +125,7 @@ public static class GlyphText
         ArgumentNullException.ThrowIfNull(glyphText);
         var visual = new StringBuilder(glyphText.Length);
         foreach (char c in glyphText)
-            visual.Append(Table.TryGetValue(c, out Glyph glyph) ? PresentationForm(glyph) : c);
+            visual.Append(table.TryGetValue(c, out Glyph glyph) ? PresentationForm(glyph) : c);
         return visual.ToString();
     }
 

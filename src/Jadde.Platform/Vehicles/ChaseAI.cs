@@ -20,8 +20,11 @@ public class ChaseAI : Behaviour
     /// <summary>Targets are let go beyond this multiple of the detection radius.</summary>
     public const float LoseTargetFactor = 1.25f;
 
+    /// <summary>The tag a chase looks for unless told otherwise.</summary>
+    public const string DefaultTargetTag = "_PLAYER";
+
     public PlayerVehicle? vehicle;
-    public string targetTag = "_PLAYER";
+    public string targetTag = DefaultTargetTag;
     public float detectionRadius = 120f;
 
     /// <summary>Top chasing speed in km/h.</summary>

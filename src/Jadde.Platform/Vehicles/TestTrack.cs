@@ -8,13 +8,12 @@ namespace Jadde.Platform.Vehicles;
 /// <summary>
 /// A test ground for the vehicle package (tests, benchmarks, a look through the front end): a wide
 /// flat apron with a long straight, a ramp, a row of kerbs, and a marked circle. It is not in the
-/// game's build list. Cars start at <see cref="StartPoint"/> facing +z, with nothing to hit within
-/// 150 m.
+/// game's build list and tags nothing: whoever builds a scene on it tags the cars as its game does.
+/// Cars start at <see cref="StartPoint"/> facing +z, with nothing to hit within 150 m.
 /// </summary>
 public static class TestTrack
 {
     public const string SceneName = "TestTrack";
-    public const string PlayerTag = "_PLAYER";
 
     public static readonly Vector3 StartPoint = new(0f, 0f, 0f);
 
@@ -30,15 +29,6 @@ public static class TestTrack
 
     public static readonly Vector3 CircleCentre = new(-120f, 0f, -400f);
     public const float CircleRadius = 30f;
-
-    /// <summary>The track with a player car at the start, a driving camera and a dashboard.</summary>
-    public static BuildList BuildList() => new BuildList().Add(SceneName, scene =>
-    {
-        Build(scene);
-        var car = Car("PlayerCar", StartPoint, Quaternion.Identity);
-        car.tag = PlayerTag;
-        DrivingCamera("DrivingCamera");
-    });
 
     /// <summary>Builds the track alone into the scene under construction.</summary>
     public static void Build(Scene scene)
@@ -104,7 +94,7 @@ public static class TestTrack
 
     /// <summary>
     /// A front-engined, rear-wheel-drive saloon of 1400 kg on the package's components, origin on the
-    /// ground under its middle. Its body box is tagged "CarBody".
+    /// ground under its middle; its body colliders sit on the child "Body".
     /// </summary>
     public static GameObject Car(string name, Vector3 position, Quaternion rotation, Color? paint = null) =>
         Car<PlayerVehicle>(name, position, rotation, paint);
@@ -121,7 +111,7 @@ public static class TestTrack
         var rubber = new Material("Tyre", new Color(0.06f, 0.06f, 0.06f, 1f));
         var alloy = new Material("Rim", new Color(0.75f, 0.76f, 0.78f, 1f)) { shine = 0.8f };
 
-        var body = new GameObject("Body") { tag = "CarBody" };
+        var body = new GameObject("Body");
         body.transform.SetParent(root.transform, false);
         var hull = body.AddComponent<BoxCollider>();
         hull.center = new Vector3(0f, 0.62f, 0f);

@@ -79,7 +79,7 @@ public static class ShopPanel
         shop.Buy = parts.Buy;
         shop.FinalBuy = parts.FinalBuy;
         shop.SHOP = goldShop;
-        shop.myclip = SoundFactory.Coin();
+        shop.myclip = GameSounds.Coin();
         if (shop is PictureShop pictures)
         {
             pictures.Icons = parts.Icons;

@@ -1,6 +1,7 @@
 using Jadde.Platform.Minimap;
 using Jadde.Platform.Physics;
 using Jadde.Platform.Vehicles;
+using Jadde.Scenes.Art;
 using Jadde.Scenes.Models;
 using Jadde.Game.World.Car;
 using Jadde.Game.World.Police;
@@ -106,7 +107,7 @@ public static class PoliceCarModel
         var sirenObject = new GameObject("Siren");
         sirenObject.transform.SetParent(bar.transform, false);
         var sound = sirenObject.AddComponent<AudioSource>();
-        sound.clip = SoundFactory.Siren();
+        sound.clip = GameSounds.Siren();
         sound.loop = true;
         sound.playOnAwake = true;
         sound.spatialBlend = 1f;

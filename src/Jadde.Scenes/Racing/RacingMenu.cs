@@ -47,7 +47,7 @@ public static class RacingMenu
         menu.firstBuildIndex = scene.buildIndex;
         menu.vehicleRoot = vehicleRoot;
         var music = menuObject.AddComponent<AudioSource>();
-        music.clip = SoundFactory.MenuMusic();
+        music.clip = GameSounds.MenuMusic();
         music.loop = true;
         music.volume = 0.5f;
         music.playOnAwake = true;

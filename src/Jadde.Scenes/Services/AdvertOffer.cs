@@ -28,7 +28,7 @@ public static class AdvertOffer
     /// </summary>
     public static Controller Build(O_O store, GameObject canvas, GameObject offers)
     {
-        var settings = AdvertSettings.Current;
+        var settings = AdvertAccount.Use(GameHost.RequireCurrent());
         var unit = settings.Units[0];
 
         Widgets.Label(offers, "Taken", TakenText, TextFont.Unicode, 22, Palette.TextMuted, new Vector2(640f, 60f));

@@ -21,7 +21,7 @@ public static class MenuStage
     public static AudioSource Music()
     {
         var music = new GameObject("Music").AddComponent<AudioSource>();
-        music.clip = SoundFactory.MenuMusic();
+        music.clip = GameSounds.MenuMusic();
         music.loop = true;
         music.playOnAwake = true;
         return music;

@@ -152,8 +152,8 @@ public class AdvertRewardTests
     {
         using var host = ShopOpen(h => h.Host.SetService(new AdvertSettings
         {
-            AppToken = AdvertSettings.Default.AppToken,
-            Units = [AdvertSettings.Default.Units[0] with { Reward = reward }],
+            AppToken = AdvertAccount.Settings.AppToken,
+            Units = [AdvertAccount.GoldUnit with { Reward = reward }],
         }));
         int before = Gold(host);
 

@@ -1,3 +1,4 @@
+using Jadde.Game.Save;
 using Jadde.Platform.Ads;
 
 namespace Jadde.Game.Tests.Ads;
@@ -5,8 +6,8 @@ namespace Jadde.Game.Tests.Ads;
 /// <summary>The advert service's own calls and answers, in an empty scene.</summary>
 public class TaplighTests
 {
-    private static readonly string AppToken = AdvertSettings.Default.AppToken;
-    private static readonly string UnitCode = AdvertSettings.Default.Units[0].Code;
+    private static readonly string AppToken = AdvertAccount.Settings.AppToken;
+    private static readonly string UnitCode = AdvertAccount.GoldUnit.Code;
 
     private sealed class Answers
     {
@@ -25,7 +26,7 @@ public class TaplighTests
     private static (HeadlessHost host, Tapligh service, Answers answers) Empty(AdvertSettings? settings = null)
     {
         var host = new HeadlessHost(new BuildList().Add("Empty", _ => new GameObject("Nothing")));
-        if (settings is not null) host.Host.SetService(settings);
+        host.Host.SetService(settings ?? AdvertAccount.Settings);
         host.Load("Empty").Step();
         host.Host.MakeCurrent();
         var service = Tapligh.Of(host.Host);
@@ -149,7 +150,7 @@ public class TaplighTests
     [Fact]
     public void Tokens_are_unused_until_shown_and_expire()
     {
-        var settings = new AdvertSettings { AppToken = AppToken, Units = AdvertSettings.Default.Units, TokenLifetime = 5f };
+        var settings = new AdvertSettings { AppToken = AppToken, Units = AdvertAccount.Settings.Units, TokenLifetime = 5f };
         var (host, service, answers) = Empty(settings);
         using var _ = host;
         string? token = null;

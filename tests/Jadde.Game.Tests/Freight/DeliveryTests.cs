@@ -117,6 +117,9 @@ public class DeliveryTests
     [InlineData("½¼Ã¶", "میوه")]
     [InlineData("oÃi", "خیر")]
     [InlineData("kÃÄIU", "تایید")]
-    public void The_scenes_own_glyph_texts_read_as_the_persian_they_stand_for(string glyphs, string persian) =>
+    public void The_scenes_own_glyph_texts_read_as_the_persian_they_stand_for(string glyphs, string persian)
+    {
+        Jadde.Game.Frontend.GameGlyphs.Use();
         Assert.Equal(persian, GlyphText.ToPersian(glyphs));
+    }
 }

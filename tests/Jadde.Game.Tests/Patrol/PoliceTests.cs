@@ -1,5 +1,6 @@
 using Jadde.Game.Garage;
 using Jadde.Game.Tests.Scenes;
+using Jadde.Scenes.Art;
 using Jadde.Scenes.Patrol;
 using Jadde.Game.World.Car;
 using Jadde.Game.World.Police;
@@ -24,7 +25,7 @@ public class PoliceTests
         var sirenObject = new GameObject("Siren");
         sirenObject.transform.SetParent(root.transform, false);
         var sound = sirenObject.AddComponent<AudioSource>();
-        sound.clip = SoundFactory.Siren();
+        sound.clip = GameSounds.Siren();
         sound.loop = true;
         sound.enabled = false;
         var siren = sirenObject.AddComponent<PoliceSiren>();

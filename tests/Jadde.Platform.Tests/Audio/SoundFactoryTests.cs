@@ -2,15 +2,13 @@ namespace Jadde.Platform.Tests.Audio;
 
 public class SoundFactoryTests
 {
-    public static TheoryData<string> Loops => new() { "engine", "skid", "wind", "siren", "track 0", "track 5", "menu" };
+    public static TheoryData<string> Loops => new() { "engine", "skid", "wind", "track 0", "track 5" };
 
     private static AudioClip Loop(string name) => name switch
     {
         "engine" => SoundFactory.EngineHum(),
         "skid" => SoundFactory.Skid(),
         "wind" => SoundFactory.Wind(),
-        "siren" => SoundFactory.Siren(),
-        "menu" => SoundFactory.MenuMusic(),
         _ => SoundFactory.Track(name[^1] - '0'),
     };
 
@@ -33,9 +31,6 @@ public class SoundFactoryTests
         Assert.Same(click, SoundFactory.ButtonClick());
         Assert.True(click.isReadOnly);
         Assert.Throws<InvalidOperationException>(() => click.SetData([0f], 0));
-        float sum = 0f;
-        foreach (var s in SoundFactory.Coin().Data) sum += MathF.Abs(s);
-        Assert.True(sum > 0f);
         Assert.NotSame(SoundFactory.Beep(), SoundFactory.Beep(high: true));
     }
 

@@ -20,7 +20,7 @@ internal sealed class Track : IDisposable
         {
             TestTrack.Build(scene);
             var car = buildCar("PlayerCar");
-            car.tag = TestTrack.PlayerTag;
+            car.tag = ChaseAI.DefaultTargetTag;
             extra?.Invoke(scene);
         });
         Host = new HeadlessHost(list).Load(TestTrack.SceneName);

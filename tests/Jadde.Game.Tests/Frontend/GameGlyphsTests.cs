@@ -1,9 +1,12 @@
-using Jadde.Platform.UI;
+using Jadde.Game.Frontend;
 
-namespace Jadde.Platform.Tests.UI;
+namespace Jadde.Game.Tests.Frontend;
 
-public class GlyphTextTests
+/// <summary>The game's glyph font: its texts read as the Persian they stand for, letter forms that join.</summary>
+public class GameGlyphsTests
 {
+    public GameGlyphsTests() => GameGlyphs.Use();
+
     // The game's interface texts: where each is shown, the glyph text as stored, and what it reads.
     public static readonly TheoryData<string, string, string> InterfaceTexts = new()
     {
