@@ -33,8 +33,11 @@ public sealed class LaunchOptions
 
     public bool ShowHelp { get; private set; }
 
-    /// <summary>Print the scenes of the build list and quit (the smoke run walks them).</summary>
+    /// <summary>Print the scenes a player reaches and quit.</summary>
     public bool ListScenes { get; private set; }
+
+    /// <summary>Print the test and studio scenes (which --scene also starts) and quit.</summary>
+    public bool ListTestScenes { get; private set; }
 
     /// <summary>A PNG to check for a picture (more than one colour) instead of running the game.</summary>
     public string? CheckImagePath { get; private set; }
@@ -49,7 +52,8 @@ public sealed class LaunchOptions
           --scene NAME       start in the named scene
           --seed N           seed of the game's random numbers
           --quality N        start at graphics quality level N, 0 (lowest) to 5
-          --list-scenes      print the scenes of the build list, one a line
+          --list-scenes      print the scenes a player reaches, one a line
+          --list-test-scenes print the test and studio scenes, one a line
           --check-image FILE exit 0 if the PNG shows a picture, 3 if it is one colour
           --help             show this text
 
@@ -109,6 +113,9 @@ public sealed class LaunchOptions
                     break;
                 case "--list-scenes":
                     options.ListScenes = true;
+                    break;
+                case "--list-test-scenes":
+                    options.ListTestScenes = true;
                     break;
                 case "--check-image":
                     options.CheckImagePath = NonEmpty(name, Value());

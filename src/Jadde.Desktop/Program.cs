@@ -28,9 +28,9 @@ public static class Program
         }
         if (options.CheckImagePath is { } image) return ScreenshotCheck.Run(image);
         var build = DesktopBuildList.Create();
-        if (options.ListScenes)
+        if (options.ListScenes || options.ListTestScenes)
         {
-            foreach (var name in build.Names) Console.WriteLine(name);
+            foreach (var name in options.ListScenes ? DesktopBuildList.PlayerScenes : DesktopBuildList.TestScenes) Console.WriteLine(name);
             return ExitOk;
         }
 

@@ -36,6 +36,19 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void The_scene_lists_keep_the_players_scenes_apart_from_the_test_scenes_and_together_hold_the_build_list()
+    {
+        var players = DesktopBuildList.PlayerScenes;
+        var tests = DesktopBuildList.TestScenes;
+
+        Assert.Equal(Jadde.Scenes.GameBuildList.Create().Names, players);
+        Assert.Equal(DesktopBuildList.Create().Names, players.Concat(tests));
+        Assert.Contains(DesktopTestScenes.FrontEndTest, tests);
+        Assert.Contains(Jadde.Scenes.Freight.FreightTestYard.Name, tests);
+        Assert.Contains(tests, name => name.StartsWith(Jadde.Scenes.Models.CarShowroomScene.Prefix, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_front_end_test_scene_runs_headless_without_errors()
     {
         using var host = new HeadlessHost(DesktopBuildList.Create()).Load(DesktopTestScenes.FrontEndTest);

@@ -125,12 +125,8 @@ public static class KeldrinCityOptimize
         var point = new GameObject("SpawnPoint");
         point.transform.SetParent(group.transform, false);
         point.transform.SetPositionAndRotation(at, rotation);
-        var spawner = new GameObject("Spawner");
-        spawner.transform.SetParent(group.transform, false);
-        var spawn = spawner.AddComponent<SpawnInLevel>();
-        spawn.O_O = store;
-        spawn.Cars = cars;
-        spawn.point = point.transform;
+        var spawn = LevelSpawner.Build(store, point.transform, cars);
+        spawn.transform.SetParent(group.transform, false);
         group.SetActive(false);
         return spawn;
     }

@@ -48,10 +48,7 @@ public static class FreightTestYard
 
         var point = new GameObject("SpawnPoint").transform;
         point.position = spawn;
-        var spawner = new GameObject("Spawner").AddComponent<SpawnInLevel>();
-        spawner.O_O = store;
-        spawner.Cars = CarCatalogue.Cars.Select(c => CarCatalogue.LevelTemplate(c.Index)).ToList();
-        spawner.point = point;
+        LevelSpawner.Build(store, point);
 
         var canvas = Widgets.Canvas("Canvas");
         FreightNetwork.Build(store, toast, canvas, [Company, Destination]);

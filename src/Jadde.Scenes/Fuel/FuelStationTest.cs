@@ -37,10 +37,7 @@ public static class FuelStationTest
 
         var point = new GameObject("SpawnPoint").transform;
         point.position = StationPosition + FuelStation.LaneCentre + new Vector3(0f, 0.4f, 0f);
-        var spawner = new GameObject("Spawner").AddComponent<SpawnInLevel>();
-        spawner.O_O = store;
-        spawner.Cars = CarCatalogue.Cars.Select(c => CarCatalogue.LevelTemplate(c.Index)).ToList();
-        spawner.point = point;
+        var spawner = LevelSpawner.Build(store, point);
         spawner.gameObject.AddComponent<ArriveLow>();
     }
 

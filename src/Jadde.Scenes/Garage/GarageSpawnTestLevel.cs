@@ -6,9 +6,9 @@ using Jadde.Scenes.Models;
 namespace Jadde.Scenes.Garage;
 
 /// <summary>
-/// A test level, until the city exists: a lot of asphalt where the selected car is spawned with its
-/// saved parts and can be driven, seen through the game's driving camera. It holds what a level gives the player's car: the save store,
-/// the spawner and the road shine.
+/// A test level for the spawner: a lot of asphalt where the selected car is spawned with its saved
+/// parts and can be driven, seen through the game's driving camera. It holds what a level gives the
+/// player's car: the save store, the spawner and the road shine.
 /// </summary>
 public static class GarageSpawnTestLevel
 {
@@ -32,10 +32,7 @@ public static class GarageSpawnTestLevel
 
         var point = new GameObject("SpawnPoint").transform;
         point.position = SpawnPoint;
-        var spawner = new GameObject("Spawner").AddComponent<SpawnInLevel>();
-        spawner.O_O = store;
-        spawner.Cars = CarCatalogue.Cars.Select(c => CarCatalogue.LevelTemplate(c.Index)).ToList();
-        spawner.point = point;
+        LevelSpawner.Build(store, point);
 
         new GameObject("Shine").AddComponent<ShaderControl>();
     }

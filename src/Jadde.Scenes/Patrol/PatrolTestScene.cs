@@ -47,10 +47,7 @@ public static class PatrolTestScene
 
         var point = new GameObject("SpawnPoint").transform;
         point.position = SpawnPoint;
-        var spawner = new GameObject("Spawner").AddComponent<SpawnInLevel>();
-        spawner.O_O = store;
-        spawner.Cars = CarCatalogue.Cars.Select(c => CarCatalogue.LevelTemplate(c.Index)).ToList();
-        spawner.point = point;
+        LevelSpawner.Build(store, point);
 
         var road1 = new GameObject("Road1");
         var lane1 = TrafficModels.Path("Lane 1", FirstLane, road1.transform);

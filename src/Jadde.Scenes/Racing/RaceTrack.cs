@@ -60,10 +60,7 @@ public static class RaceTrack
         Props.DrivingCameraRig().GetComponentInChildren<Camera>()!.farClipPlane = 1500f;
 
         var playerGrid = GridPoint("PlayerStart", shape, -LaneOffset);
-        var spawner = new GameObject("Spawner").AddComponent<SpawnInLevel>();
-        spawner.O_O = store;
-        spawner.Cars = CarCatalogue.Cars.Select(c => CarCatalogue.LevelTemplate(c.Index)).ToList();
-        spawner.point = playerGrid;
+        LevelSpawner.Build(store, playerGrid);
 
         var rivals = new GameObject("AIControl").AddComponent<AIControl>();
         rivals.startPoint = GridPoint("RivalStart", shape, LaneOffset);

@@ -5,7 +5,7 @@ namespace Jadde.Game.Tests.Scenes;
 /// <summary>Hosts over the game's real build list, and the look-ups the scene tests share.</summary>
 internal static class SceneTestSupport
 {
-    public static HeadlessHost Game(PrefsStore? prefs = null, int seed = 1) => new(GameBuildList.Create(), seed, prefs);
+    public static HeadlessHost Game(PrefsStore? prefs = null, int seed = 1) => new(GameBuildList.WithTestScenes(), seed, prefs);
 
     /// <summary>The garage, loaded at once and past its first frame.</summary>
     public static HeadlessHost Garage(PrefsStore? prefs = null)
