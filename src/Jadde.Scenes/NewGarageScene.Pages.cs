@@ -1,4 +1,5 @@
 using Jadde.Game.Frontend;
+using Jadde.Game.World.Level;
 using Jadde.Platform.UI;
 using Jadde.Scenes.Art;
 using Jadde.Scenes.Ui;
@@ -16,8 +17,7 @@ public static partial class NewGarageScene
     public const string StartTitle = "انتخاب مرحله";
 
     /// <summary>The level every start-page button enters, and the mode each one sets it up in.</summary>
-    public const string CityLevel = "KeldrinCityOptimize";
-    public const string RaceModeKey = "RACE";
+    public const string CityLevel = City.KeldrinCityOptimize.Name;
 
     /// <summary>
     /// Name, Persian title and line, the scene and the mode of each level button, right to left on the
@@ -25,9 +25,9 @@ public static partial class NewGarageScene
     /// </summary>
     public static readonly (string name, string title, string line, string scene, string? mode)[] Levels =
     [
-        ("City", "شهر", "گشت در شهر و حمل بار", CityLevel, "InCity"),
-        ("Drift", "دریفت", "دریفت کنید و سکه بگیرید", CityLevel, "InDrift"),
-        ("Ramp", "پرش", "از سکوی خاکی بپرید", CityLevel, "InErtefa"),
+        ("City", "شهر", "گشت در شهر و حمل بار", CityLevel, RaceManager.InCity),
+        ("Drift", "دریفت", "دریفت کنید و سکه بگیرید", CityLevel, RaceManager.InDrift),
+        ("Ramp", "پرش", "از سکوی خاکی بپرید", CityLevel, RaceManager.InErtefa),
         ("Race", "مسابقه", "با رقیب در پیست مسابقه دهید", Racing.RacingMenu.Name, null),
     ];
 
@@ -69,7 +69,7 @@ public static partial class NewGarageScene
                 new Vector2(0f, -90f));
             play.onClick.AddListener(() =>
             {
-                if (mode is not null) Prefs.SetString(RaceModeKey, mode);
+                if (mode is not null) Prefs.SetString(RaceManager.ModeKey, mode);
                 loader.LoadLevel(scene);
             });
         }

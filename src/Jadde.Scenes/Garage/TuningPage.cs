@@ -59,41 +59,11 @@ public static class TuningPage
 
         var lights = LightPages.Build(page, store, goldShop);
         var logos = LogoPages.Build(page, store, goldShop);
-        BindSideTabs(menu, (lightsTab, lights), (logosTab, logos));
+        var sides = page.AddComponent<TuningSideTabs>();
+        sides.menu = menu;
+        sides.tabs = [lightsTab, logosTab];
+        sides.panels = [lights, logos];
         return menu;
-    }
-
-    /// <summary>
-    /// The lights and logos tabs: each shows its own panel and names the page "Glass" so no part panel
-    /// comes back over it; a part tab puts both away again.
-    /// </summary>
-    private static void BindSideTabs(TuningHandler menu, params (Button tab, GameObject panel)[] sides)
-    {
-        foreach (var (tab, panel) in sides)
-        {
-            tab.onClick.AddListener(() =>
-            {
-                menu.PageName = TuningHandler.GlassPage;
-                menu.UpdateAllSaves?.UPDATE_CALL();
-                foreach (var (otherTab, otherPanel) in sides)
-                {
-                    bool open = ReferenceEquals(otherPanel, panel);
-                    otherPanel.SetActive(open);
-                    otherTab.image!.color = open ? TuningHandler.Green : TuningHandler.White;
-                }
-            });
-        }
-        foreach (var partTab in new[] { menu.BodyColor, menu.Wheels, menu.WheelColor, menu.Suspension, menu.Spoiler, menu.Roof, menu.Hood, menu.Egzoz, menu.Skin })
-        {
-            partTab.onClick.AddListener(() =>
-            {
-                foreach (var (otherTab, otherPanel) in sides)
-                {
-                    otherPanel.SetActive(false);
-                    otherTab.image!.color = TuningHandler.White;
-                }
-            });
-        }
     }
 
     private static Button Tab(GameObject tabs, string name, string label, int index)
