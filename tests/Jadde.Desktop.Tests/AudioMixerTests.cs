@@ -103,4 +103,55 @@ public sealed class AudioMixerTests : IDisposable
         Assert.Equal(0.25f, mixer.MixOnce(host.Scene)[100], 3);
         Assert.Equal(0f, mixer.MixOnce(host.Scene)[100]);
     }
+
+    [Fact]
+    public void A_stalled_frame_loop_leaves_no_gap_in_the_sound()
+    {
+        source.clip = Ramp();
+        source.Play();
+        mixer.MixOnce(host.Scene);
+        // The frame loop stands still for two seconds; the device keeps asking for buffers.
+        int buffers = 2 * AudioMixer.SampleRate / AudioMixer.BufferFrames;
+        for (int b = 0; b < buffers; b++)
+        {
+            var buffer = mixer.MixAhead();
+            for (int f = 0; f < AudioMixer.BufferFrames; f++)
+            {
+                // The looping ramp goes on sample after sample: no silence, no repeat, no jump.
+                int sample = ((b + 1) * AudioMixer.BufferFrames + f) % 8192;
+                Assert.Equal(sample / 8192f, buffer[f * 2], 1e-4f);
+            }
+        }
+    }
+
+    [Fact]
+    public async Task The_device_thread_mixes_on_while_the_frame_loop_hands_over_changes()
+    {
+        source.clip = Level(0.5f);
+        source.Play();
+        mixer.MixOnce(host.Scene);
+        using var stop = new CancellationTokenSource();
+        float quietest = 1f;
+        int mixed = 0;
+        var device = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                var buffer = mixer.MixAhead();
+                for (int i = 0; i < buffer.Length; i++) quietest = MathF.Min(quietest, buffer[i]);
+                Interlocked.Increment(ref mixed);
+            }
+        });
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        for (int i = 0; Volatile.Read(ref mixed) < 200 && DateTime.UtcNow < deadline; i++)
+        {
+            source.volume = i % 2 == 0 ? 1f : 0.8f;
+            mixer.Update(host.Scene);
+        }
+        stop.Cancel();
+        await device;
+        Assert.True(mixed >= 200, $"the device thread mixed only {mixed} buffers");
+        // Every buffer mixed came from a whole voice frame: never a torn one that drops the sound.
+        Assert.InRange(quietest, 0.39f, 0.51f);
+    }
 }

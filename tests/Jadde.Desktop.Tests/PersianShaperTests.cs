@@ -44,11 +44,34 @@ public class PersianShaperTests
     public void Text_without_persian_is_drawn_as_it_stands(string text) =>
         Assert.Equal(text, PersianShaper.ShapeToString(text));
 
-    [Fact]
-    public void A_letter_joins_across_a_vowel_mark()
+    // Hand-worked visual forms: codepoints left to right as drawn; a mark follows the letter it sits on.
+    public static TheoryData<string, string, string> Marked => new()
     {
-        // beh, fatha, reh: the mark is transparent, so beh still joins reh
-        Assert.Equal("\uFEAE\u064E\uFE91", PersianShaper.ShapeToString("\u0628\u064E\u0631"));
+        // "later", the rate-us prompt's button: beh initial, ain medial, dal final, alef isolated, tanwin on the alef
+        { "tanwin on its alef", "بعداً", Visual(0xFE8D, 0x064B, 0xFEAA, 0xFECC, 0xFE91) },
+        // beh, fatha, reh: the mark is transparent, so beh still joins reh, and the fatha stays on the beh
+        { "fatha on its beh", "\u0628\u064E\u0631", Visual(0xFEAE, 0xFE91, 0x064E) },
+        // two marks on one letter keep their logical order after it
+        { "shadda and fatha", "\u0628\u0651\u064E\u0631", Visual(0xFEAE, 0xFE91, 0x0651, 0x064E) },
+        // direction marks and other format characters draw nothing and do not break a join
+        { "trailing left-to-right mark", "سکه\u200E", Visual(0xFEEA, 0xFB91, 0xFEB3) },
+        { "leading right-to-left mark", "\u200Fطلا", Visual(0xFEFC, 0xFEC3) },
+        { "right-to-left mark inside a word", "س\u200Fکه", Visual(0xFEEA, 0xFB91, 0xFEB3) },
+        { "byte-order mark", "\uFEFFو", Visual(0xFEED) },
+        // a percentage reads as one number: "50%" stays "50%"
+        { "leading percentage", "50% تخفیف", Visual(0xFED2, 0xFBFF, 0xFED4, 0xFEA8, 0xFE97) + " 50%" },
+        { "trailing percentage", "تخفیف 50%", "50% " + Visual(0xFED2, 0xFBFF, 0xFED4, 0xFEA8, 0xFE97) },
+        { "Persian digits and percent sign", "تخفیف ۵۰٪", "۵۰٪ " + Visual(0xFED2, 0xFBFF, 0xFED4, 0xFEA8, 0xFE97) },
+        { "percentage alone", "50%", "50%" },
+        { "signed number", "-3 سکه", Visual(0xFEEA, 0xFB91, 0xFEB3) + " -3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Marked))]
+    public void Marks_follow_their_letter_format_characters_vanish_and_percentages_stay_whole(string what, string logical, string visual)
+    {
+        _ = what;
+        Assert.Equal(visual, PersianShaper.ShapeToString(logical));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Jadde.Platform.Audio;
 using Jadde.Platform.Engine;
 using Jadde.Platform.Rendering;
@@ -8,15 +10,21 @@ using Transform = Jadde.Platform.Engine.Transform;
 namespace Jadde.Desktop.Audio;
 
 /// <summary>
-/// Plays the scene's audio sources through one raylib stream: each frame it mixes what the stream has
-/// used up, every playing clip at its volume and pitch, spatial ones quieter with distance and panned
-/// by where they stand relative to the listener. Playback cursors follow the sources' own positions,
-/// so a play, stop or seek in the game is heard at once. Without an audio device it stays silent.
+/// Plays the scene's audio sources through one raylib stream. The frame loop follows the sources (which
+/// clips play, at what volume and pitch, spatial ones quieter with distance and panned by where they stand
+/// relative to the listener) and hands the result over as a voice frame; the stream's callback, on the
+/// sound device's own thread, mixes from the newest frame whenever the device wants more. So a slow or
+/// stalled frame never starves the sound: the voices play on at their last volumes. Playback cursors
+/// start from the sources' own positions, so a play, stop or seek in the game is heard at once. Without
+/// an audio device it stays silent.
 /// </summary>
-public sealed class AudioMixer : IDisposable
+public sealed unsafe class AudioMixer : IDisposable
 {
     public const int SampleRate = 44100;
+
+    /// <summary>Frames of the buffers the tests mix, and the device's buffer size.</summary>
     internal const int BufferFrames = 2048;
+
     private const int Channels = 2;
 
     /// <summary>A cursor that drifts further than this from its source's position is set back to it.</summary>
@@ -26,7 +34,9 @@ public sealed class AudioMixer : IDisposable
     {
         public AudioSource source = null!;
         public AudioClip clip = null!;
-        public double cursor;
+        public int slot = -1;
+        public int seek;
+        public double seekCursor;
         public int playVersion;
         public float gainLeft, gainRight;
         public bool loop;
@@ -38,23 +48,32 @@ public sealed class AudioMixer : IDisposable
     {
         public AudioSource source = null!;
         public AudioClip clip = null!;
-        public double cursor;
+        public int slot = -1;
+        public int seek;
+        public double startCursor;
         public float startedAt;
-        public float volume;
         public float gainLeft, gainRight;
         public bool matched;
     }
 
+    // The one stream that plays; the device's callback has no other way to find its mixer.
+    private static AudioMixer? playing;
+
     private readonly GameHost host;
     private readonly bool silent;
     private readonly AudioStream stream;
+    private readonly VoiceExchange exchange = new();
+    private readonly VoiceMixer mixer;
     private readonly float[] mix = new float[BufferFrames * Channels];
     private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<Voice> voicePool = new();
     private readonly List<ShotVoice> shots = new();
     private readonly List<ShotVoice> shotPool = new();
     private readonly List<AudioSource> gone = new();
+    private readonly Stack<int> freeSlots = new(VoiceExchange.MaxVoices);
+    private int nextSeek;
     private int frame;
+    private bool fullWarned;
     private Scene? lastScene;
 
     private AudioMixer(GameHost host, bool silent, AudioStream stream)
@@ -62,6 +81,8 @@ public sealed class AudioMixer : IDisposable
         this.host = host;
         this.silent = silent;
         this.stream = stream;
+        mixer = new VoiceMixer(exchange);
+        for (int i = VoiceExchange.MaxVoices - 1; i >= 0; i--) freeSlots.Push(i);
     }
 
     /// <summary>Opens the sound device; on a machine without one the game carries on silently.</summary>
@@ -83,8 +104,11 @@ public sealed class AudioMixer : IDisposable
                 Raylib.CloseAudioDevice();
                 return new AudioMixer(host, true, default);
             }
+            var mixer = new AudioMixer(host, false, stream);
+            playing = mixer;
+            Raylib.SetAudioStreamCallback(stream, &Fill);
             Raylib.PlayAudioStream(stream);
-            return new AudioMixer(host, false, stream);
+            return mixer;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -93,26 +117,28 @@ public sealed class AudioMixer : IDisposable
         }
     }
 
-    /// <summary>Refills the stream with as many buffers as it has played since the last frame.</summary>
+    // Called by the sound device's thread for every buffer it plays.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames * Channels);
+        try
+        {
+            if (playing is { } mixer) mixer.mixer.Render(output);
+            else output.Clear();
+        }
+        catch (Exception)
+        {
+            // An exception must not cross into the device's native thread; a buffer of silence is the least harm.
+            output.Clear();
+        }
+    }
+
+    /// <summary>Once a frame: hands the sources' state to the mixing side.</summary>
     public void Update(Scene? scene)
     {
         if (silent) return;
-        frame++;
-        if (!ReferenceEquals(scene, lastScene))
-        {
-            ReleaseAll();
-            lastScene = scene;
-        }
-        TrackSources(scene?.FindSystem<AudioRegistry>());
-        // Two buffers at most: a long stall is better skipped than played late.
-        for (int i = 0; i < 2 && Raylib.IsAudioStreamProcessed(stream); i++)
-        {
-            MixBuffer();
-            unsafe
-            {
-                fixed (float* data = mix) Raylib.UpdateAudioStream(stream, data, BufferFrames);
-            }
-        }
+        Follow(scene);
     }
 
     /// <summary>A mixer with no device, whose buffers tests read.</summary>
@@ -121,10 +147,70 @@ public sealed class AudioMixer : IDisposable
     /// <summary>Follows the scene's sources for one frame and mixes one buffer (stereo, interleaved) without playing it.</summary>
     internal ReadOnlySpan<float> MixOnce(Scene? scene)
     {
-        frame++;
-        TrackSources(scene?.FindSystem<AudioRegistry>());
-        MixBuffer();
+        Follow(scene);
+        return MixAhead();
+    }
+
+    /// <summary>Mixes one more buffer from what was handed over last, as the device does while the frame loop stands still.</summary>
+    internal ReadOnlySpan<float> MixAhead()
+    {
+        mixer.Render(mix);
         return mix;
+    }
+
+    private void Follow(Scene? scene)
+    {
+        frame++;
+        if (!ReferenceEquals(scene, lastScene))
+        {
+            ReleaseAll();
+            lastScene = scene;
+        }
+        TrackSources(scene?.FindSystem<AudioRegistry>());
+        Publish();
+    }
+
+    private void Publish()
+    {
+        var next = exchange.Writing;
+        int n = 0;
+        foreach (var voice in voices.Values)
+        {
+            if (voice.slot < 0) continue;
+            next.entries[n++] = new VoiceEntry
+            {
+                slot = voice.slot, clip = voice.clip, seek = voice.seek, seekCursor = voice.seekCursor,
+                step = voice.step, loop = voice.loop, gainLeft = voice.gainLeft, gainRight = voice.gainRight,
+            };
+        }
+        foreach (var shot in shots)
+        {
+            if (shot.slot < 0) continue;
+            next.entries[n++] = new VoiceEntry
+            {
+                slot = shot.slot, clip = shot.clip, seek = shot.seek, seekCursor = shot.startCursor,
+                step = shot.clip.frequency / (float)SampleRate, loop = false, gainLeft = shot.gainLeft, gainRight = shot.gainRight,
+            };
+        }
+        // Entries past the count keep their clips alive a little longer; clearing them would cost a pass a frame.
+        next.count = n;
+        exchange.Publish();
+    }
+
+    private int TakeSlot()
+    {
+        if (freeSlots.Count > 0) return freeSlots.Pop();
+        if (!fullWarned)
+        {
+            fullWarned = true;
+            Log.Warning($"More than {VoiceExchange.MaxVoices} sounds at once; the newest ones are not heard.");
+        }
+        return -1;
+    }
+
+    private void FreeSlot(int slot)
+    {
+        if (slot >= 0) freeSlots.Push(slot);
     }
 
     private void TrackSources(AudioRegistry? registry)
@@ -141,7 +227,10 @@ public sealed class AudioMixer : IDisposable
             if (voice.lastSeenFrame != frame) gone.Add(source);
         foreach (var source in gone)
         {
-            voicePool.Add(voices[source]);
+            var voice = voices[source];
+            FreeSlot(voice.slot);
+            voice.slot = -1;
+            voicePool.Add(voice);
             voices.Remove(source);
         }
         gone.Clear();
@@ -149,11 +238,12 @@ public sealed class AudioMixer : IDisposable
         for (int i = shots.Count - 1; i >= 0; i--)
         {
             if (shots[i].matched) continue;
+            FreeSlot(shots[i].slot);
+            shots[i].slot = -1;
             shotPool.Add(shots[i]);
             shots.RemoveAt(i);
         }
     }
-
     // The listener's ears: its position and its right, or the main camera's when the scene has no listener.
     private (Vector3 position, Vector3 right) Ears(AudioRegistry registry)
     {
@@ -182,10 +272,16 @@ public sealed class AudioMixer : IDisposable
                 voices.Add(source, voice);
             }
             voice.lastSeenFrame = frame;
+            bool newSlot = voice.slot < 0;
+            if (newSlot) voice.slot = TakeSlot();
             double expected = source.time * clip.frequency;
-            bool jumped = voice.playVersion != source.playVersion || !ReferenceEquals(voice.clip, clip);
-            if (jumped || Math.Abs(voice.cursor - expected) > MaxDriftSeconds * clip.frequency && !source.loop)
-                voice.cursor = expected;
+            bool jumped = newSlot || voice.playVersion != source.playVersion || !ReferenceEquals(voice.clip, clip);
+            bool drifted = voice.slot >= 0 && !source.loop && Math.Abs(mixer.Heard(voice.slot) - expected) > MaxDriftSeconds * clip.frequency;
+            if (jumped || drifted)
+            {
+                voice.seekCursor = expected;
+                voice.seek = ++nextSeek;
+            }
             voice.clip = clip;
             voice.playVersion = source.playVersion;
             voice.loop = source.loop;
@@ -211,12 +307,13 @@ public sealed class AudioMixer : IDisposable
                 match = shotPool.Count > 0 ? Pop(shotPool) : new ShotVoice();
                 match.source = source;
                 match.clip = one.clip;
-                match.cursor = one.time * one.clip.frequency;
+                match.startCursor = one.time * one.clip.frequency;
                 match.startedAt = startedAt;
+                match.slot = TakeSlot();
+                match.seek = ++nextSeek;
                 shots.Add(match);
             }
             match.matched = true;
-            match.volume = one.volumeScale;
             match.gainLeft = left * one.volumeScale;
             match.gainRight = right * one.volumeScale;
         }
@@ -246,61 +343,6 @@ public sealed class AudioMixer : IDisposable
         return (gain * MathF.Cos(angle) * MathF.Sqrt(2f), gain * MathF.Sin(angle) * MathF.Sqrt(2f));
     }
 
-    private void MixBuffer()
-    {
-        Array.Clear(mix);
-        foreach (var voice in voices.Values)
-        {
-            if (voice.gainLeft <= 0f && voice.gainRight <= 0f) { Skip(voice); continue; }
-            voice.cursor = MixClip(voice.clip, voice.cursor, voice.step, voice.loop, voice.gainLeft, voice.gainRight);
-        }
-        foreach (var shot in shots)
-        {
-            if (shot.gainLeft <= 0f && shot.gainRight <= 0f) continue;
-            shot.cursor = MixClip(shot.clip, shot.cursor, shot.clip.frequency / (float)SampleRate, false, shot.gainLeft, shot.gainRight);
-        }
-        for (int i = 0; i < mix.Length; i++) mix[i] = Math.Clamp(mix[i], -1f, 1f);
-    }
-
-    private static void Skip(Voice voice)
-    {
-        voice.cursor += voice.step * BufferFrames;
-        if (voice.loop && voice.clip.samples > 0) voice.cursor %= voice.clip.samples;
-    }
-
-    // Mixes one buffer of a clip from a cursor (in clip samples), with linear interpolation; returns the new cursor.
-    private double MixClip(AudioClip clip, double cursor, float step, bool loop, float left, float right)
-    {
-        var data = clip.Data;
-        int length = clip.samples, channels = clip.channels;
-        if (length == 0) return cursor;
-        for (int f = 0; f < BufferFrames; f++)
-        {
-            if (cursor >= length)
-            {
-                if (!loop) return cursor;
-                cursor %= length;
-            }
-            int i0 = (int)cursor;
-            int i1 = i0 + 1 < length ? i0 + 1 : loop ? 0 : i0;
-            float t = (float)(cursor - i0);
-            float l, r;
-            if (channels == 1)
-            {
-                l = r = data[i0] + (data[i1] - data[i0]) * t;
-            }
-            else
-            {
-                l = data[i0 * 2] + (data[i1 * 2] - data[i0 * 2]) * t;
-                r = data[i0 * 2 + 1] + (data[i1 * 2 + 1] - data[i0 * 2 + 1]) * t;
-            }
-            mix[f * 2] += l * left;
-            mix[f * 2 + 1] += r * right;
-            cursor += step;
-        }
-        return cursor;
-    }
-
     private Voice Rent() => voicePool.Count > 0 ? Pop(voicePool) : new Voice();
 
     private static T Pop<T>(List<T> list)
@@ -312,14 +354,25 @@ public sealed class AudioMixer : IDisposable
 
     private void ReleaseAll()
     {
-        foreach (var voice in voices.Values) voicePool.Add(voice);
+        foreach (var voice in voices.Values)
+        {
+            FreeSlot(voice.slot);
+            voice.slot = -1;
+            voicePool.Add(voice);
+        }
         voices.Clear();
+        foreach (var shot in shots)
+        {
+            FreeSlot(shot.slot);
+            shot.slot = -1;
+        }
         shotPool.AddRange(shots);
         shots.Clear();
     }
 
     public void Dispose()
     {
+        if (ReferenceEquals(playing, this)) playing = null;
         if (silent || !Raylib.IsAudioStreamValid(stream)) return;
         Raylib.StopAudioStream(stream);
         Raylib.UnloadAudioStream(stream);

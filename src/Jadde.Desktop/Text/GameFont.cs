@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jadde.Platform.UI;
 using Raylib_cs;
 
 namespace Jadde.Desktop.Text;
@@ -98,8 +99,9 @@ public sealed class GameFont : IGlyphAdvance, IDisposable
             GlyphInfo info = font.Glyphs[index];
             Rectangle rec = font.Recs[index];
             var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
-            float advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
-            bool visible = codepoint is not (' ' or '\u00A0') && rec.Width > 0;
+            bool zeroWidth = Bidi.IsMark(codepoint) || Bidi.IsFormat(codepoint);
+            float advance = zeroWidth ? 0f : info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
+            bool visible = codepoint is not (' ' or '\u00A0') && rec.Width > 0 && !Bidi.IsFormat(codepoint);
             return new Glyph(source, info.OffsetX - pad, info.OffsetY - pad, advance, visible);
         }
     }
@@ -121,14 +123,19 @@ public sealed class GameFont : IGlyphAdvance, IDisposable
     {
         float scale = size / BaseSize;
         float x = topLeft.X, y = topLeft.Y + BaselineShift(size);
+        float letterCentre = x;
         foreach (int c in codepoints)
         {
             Glyph glyph = GlyphOf(c);
             if (glyph.Visible)
             {
-                var dest = new Rectangle(x + glyph.OffsetX * scale, y + glyph.OffsetY * scale, glyph.Source.Width * scale, glyph.Source.Height * scale);
+                float width = glyph.Source.Width * scale;
+                // A mark sits centred over the letter drawn before it; its height is the font's own.
+                float left = Bidi.IsMark(c) ? letterCentre - width * 0.5f : x + glyph.OffsetX * scale;
+                var dest = new Rectangle(left, y + glyph.OffsetY * scale, width, glyph.Source.Height * scale);
                 Raylib.DrawTexturePro(font.Texture, glyph.Source, dest, Vector2.Zero, 0f, tint);
             }
+            if (glyph.Advance > 0f) letterCentre = x + glyph.Advance * scale * 0.5f;
             x += glyph.Advance * scale;
         }
     }

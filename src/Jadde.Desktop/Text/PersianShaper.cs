@@ -57,7 +57,7 @@ public static class PersianShaper
         for (int i = 0; i < text.Length; i++)
         {
             char c = text[i];
-            if (c is '\u200C' or '\u200D') continue;     // joiners steer the shaping and draw nothing
+            if (Bidi.IsFormat(c)) continue;     // joiners and direction marks steer the layout and draw nothing
             if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
             {
                 output[count++] = char.ConvertToUtf32(c, text[++i]);
@@ -126,7 +126,8 @@ public static class PersianShaper
             or (>= '\u0641' and <= '\u0647') or '\u064A' or '\u067E' or '\u0686' or '\u06A9' or '\u06AF'
             or '\u06CC' => Joining.Dual,
         '\u0640' or '\u200D' => Joining.Causing,
-        (>= '\u064B' and <= '\u065F') or '\u0670' => Joining.Transparent,
+        '\u200C' => Joining.None,
+        _ when Bidi.IsMark(c) || Bidi.IsFormat(c) => Joining.Transparent,
         _ => Joining.None,
     };
 
@@ -240,6 +241,26 @@ public static class PersianShaper
         // Brackets in right-to-left text face the other way once reversed.
         for (int i = 0; i < line.Length; i++)
             if ((levels[i] & 1) == 1) line[i] = Mirrored(line[i]);
+        PutMarksAfterTheirLetters(line, levels);
+    }
+
+    // Reversal puts a right-to-left letter's marks before it; the drawing places a mark on the glyph
+    // drawn just before it, so each letter goes back in front of its marks.
+    private static void PutMarksAfterTheirLetters(Span<int> line, ReadOnlySpan<byte> levels)
+    {
+        for (int i = 0; i < line.Length; i++)
+        {
+            if ((levels[i] & 1) == 0 || !Bidi.IsMark(line[i])) continue;
+            int end = i;
+            while (end < line.Length && Bidi.IsMark(line[end])) end++;
+            if (end == line.Length) break;
+            // The marks came out reversed too: back to reading order, after the letter.
+            int letter = line[end];
+            line[i..end].Reverse();
+            line[i..end].CopyTo(line[(i + 1)..(end + 1)]);
+            line[i] = letter;
+            i = end;
+        }
     }
 
     private static bool ContainsRight(ReadOnlySpan<int> line)

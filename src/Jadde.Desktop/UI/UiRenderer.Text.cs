@@ -81,18 +81,22 @@ public sealed partial class UiRenderer
             } + shift.X;
             // The atlas line (ascender to descender) is centred on the line box.
             float glyphTop = top - i * lineHeight - (lineHeight - glyphLine) * 0.5f + shift.Y;
+            float letterCentre = x;
             foreach (int c in layout.Line(i))
             {
                 var glyph = font.GlyphOf(c);
                 if (glyph.Visible)
                 {
-                    float x0 = x + glyph.OffsetX * scale, x1 = x0 + glyph.Source.Width * scale;
+                    // A mark sits centred over the letter drawn before it, at the height the font gives it.
+                    float glyphWidth = glyph.Source.Width * scale;
+                    float x0 = Bidi.IsMark(c) ? letterCentre - glyphWidth * 0.5f : x + glyph.OffsetX * scale, x1 = x0 + glyphWidth;
                     float y1 = glyphTop - glyph.OffsetY * scale, y0 = y1 - glyph.Source.Height * scale;
                     // The atlas is a raylib image: its row 0 is the top, so the glyph's top is its smaller v.
                     float u0 = glyph.Source.X / atlasW, u1 = (glyph.Source.X + glyph.Source.Width) / atlasW;
                     float vTop = glyph.Source.Y / atlasH, vBottom = (glyph.Source.Y + glyph.Source.Height) / atlasH;
                     Quad(atlas.Id, toScreen, x0, y0, x1, y1, u0, vBottom, u1, vTop, color);
                 }
+                if (glyph.Advance > 0f) letterCentre = x + glyph.Advance * scale * 0.5f;
                 x += glyph.Advance * scale;
             }
         }
