@@ -152,7 +152,7 @@ public sealed class Transform : Component
     public Vector3 up
     {
         get => Vector3.Transform(Vector3.UnitY, rotation);
-        set => rotation = Rotation.FromToRotation(Vector3.UnitY, value) ;
+        set => rotation = Rotation.FromToRotation(Vector3.UnitY, value);
     }
 
     public Vector3 right

@@ -1,4 +1,6 @@
 using Jadde.Game.Frontend;
+using Jadde.Game.Tests.Scenes;
+using Jadde.Scenes;
 
 namespace Jadde.Game.Tests.Frontend;
 
@@ -7,66 +9,73 @@ public class GameGlyphsTests
 {
     public GameGlyphsTests() => GameGlyphs.Use();
 
-    // The game's interface texts: where each is shown, the glyph text as stored, and what it reads.
-    public static readonly TheoryData<string, string, string> InterfaceTexts = new()
+    /// <summary>
+    /// What every glyph text of the game reads as. The texts themselves are read from the game's own
+    /// constants and from the built scenes, so a letter changed in any of them fails here.
+    /// </summary>
+    private static readonly HashSet<string> Readings =
+    [
+        // settings: graphics quality, view distance, controls, traffic
+        "زیاد", "متوسط", "پایین",
+        "200 متر (پیشنهادی)", "300 متر", "400 متر",
+        "دکمه", "فرمان", "سنسور",
+        "خاموش (پیشنهادی)", "لاین اول", "لاین دوم", "هر دو لاین",
+        // the advert's messages
+        "خطای دسترسی به اینترنت !", "تبلیغ در حال حاضر وجود ندارد !", "خطا در اتصال به اینترنت !",
+        "مقدار 800 سکه طلا رایگان به شما واریز شد !",
+        // car selection and the part shops
+        "انتخاب", "انتخاب شده", "اعمال", "اعمال شده", "خرید و اعمال",
+        // the freight companies
+        "اطلس بار", "باستان بار", "تک بار پایتخت", "باربری چابک", "باربری گرونتی", "جیحون بار", "کالا پیک", "باربری سلورو",
+        // the freight trucks and their prices
+        "بار عمومی", "میوه", "ترانزیت", "مصالح", "موزائیک", "تانکر بنزین", "گاز مایع", "لوله",
+        "6,000 سکه ", "6,500 سکه ", "7,000 سکه ", "7,500 سکه ", "8,000 سکه ", "8,500 سکه ",
+        // the freight panels' buttons
+        "تایید", "خیر",
+    ];
+
+    public static TheoryData<string, string> CodeTexts()
     {
-        { "graphics quality high", "jIÄp", "زیاد" },
-        { "graphics quality medium", "ôw¼T¶", "متوسط" },
-        { "graphics quality low", "¸ÃÄIQ", "پایین" },
-        { "view distance 200 (recommended)", "(ÁjI¿¹zÃQ) oT¶ 200", "200 متر (پیشنهادی)" },
-        { "view distance 300", "oT¶ 300", "300 متر" },
-        { "view distance 400", "oT¶ 400", "400 متر" },
-        { "control by touch buttons", "¾µ¨j", "دکمه" },
-        { "control by steering wheel", "·I¶oÎ", "فرمان" },
-        { "control by tilt sensor", "n¼v¹w", "سنسور" },
-        { "advert: no connection", "! SºoT¹ÄH ¾M ÂwoTwj ÁIõi", "خطای دسترسی به اینترنت !" },
-        { "advert: none available", "! jnHkº j¼]» o†Ie ÏIe nj úÃ±LU", "تبلیغ در حال حاضر وجود ندارد !" },
-        { "advert: other failure", "! SºoT¹ÄH ¾M ÏI~UH nj Iõi", "خطا در اتصال به اینترنت !" },
-        { "advert: reward paid", "! k{ qÄnH» Iµ{ ¾M ·I«ÄHn °ö ¾§w 800 nHk£¶", "مقدار 800 سکه طلا رایگان به شما واریز شد !" },
-        { "coin amount", "¾§w 800", "800 سکه" },
-        { "owned item or car: select", "JIhTºH", "انتخاب" },
-        { "owned and selected car", "½k{ JIhTºH", "انتخاب شده" },
-        { "part shop: selected item", "½k{ ÏIµøH", "اعمال شده" },
-        { "part shop: apply owned item", "ÏIµøH", "اعمال" },
-        { "part shop: buy and apply", "ÏIµøH » kÄoi", "خرید و اعمال" },
-        { "destination A", "nIM u±öH", "اطلس بار" },
-        { "destination B", "nIM ·ITwIM", "باستان بار" },
-        { "destination T", "ShTÄIQ nIM ¦U", "تک بار پایتخت" },
-        { "destination C", "¦MIa ÁoMnIM", "باربری چابک" },
-        { "destination J", "nIM ·¼dÃ]", "جیحون بار" },
-        { "destination K", "¦ÃQ ¯I¨", "کالا پیک" },
-        { "truck 3", "SÄqºHoU", "ترانزیت" },
-        { "truck 4", "c²I~¶", "مصالح" },
-        { "truck 5", "¦ÃGHp¼¶", "موزائیک" },
-        { "truck 6", "¸Äq¹M o§ºIU", "تانکر بنزین" },
-        { "truck 7", "ÍÄI¶ pI¬", "گاز مایع" },
-        { "truck 8", "¾²¼²", "لوله" },
-        { "truck 3 price", " ¾§w 6,000", "6,000 سکه " },
-        { "truck 4 price", " ¾§w 6,500", "6,500 سکه " },
-        { "truck 5 price", " ¾§w 7,000", "7,000 سکه " },
-        { "truck 6 price", " ¾§w 7,500", "7,500 سکه " },
-        { "truck 7 price", " ¾§w 8,000", "8,000 سکه " },
-        { "truck 8 price", " ¾§w 8,500", "8,500 سکه " },
-        { "traffic off (recommended)", "(ÁjI¿¹zÃQ) x¼¶Ii", "خاموش (پیشنهادی)" },
-        { "traffic on the first lane", "Ï»H ¸Ä¯", "لاین اول" },
-        { "traffic on the second lane", "³»j ¸Ä¯", "لاین دوم" },
-        { "traffic on both lanes", "¸Ä¯ »j oÀ", "هر دو لاین" },
-    };
+        var data = new TheoryData<string, string>();
+        foreach (var (where, text) in GlyphTexts.InCode().DistinctBy(t => (t.where, t.text))) data.Add(where, text);
+        return data;
+    }
+
+    public static TheoryData<string> SceneNames() => new(GameBuildList.WithTestScenes().Names);
 
     [Theory]
-    [MemberData(nameof(InterfaceTexts))]
-    public void Interface_text_reads_as_its_Persian_words(string role, string glyphText, string persian)
+    [MemberData(nameof(CodeTexts))]
+    public void Every_glyph_text_of_the_games_code_reads_as_persian_in_well_joined_letters(string where, string glyphText) =>
+        AssertReads(where, glyphText);
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void Every_glyph_text_a_built_scene_holds_reads_as_persian_in_well_joined_letters(string scene)
     {
-        Assert.True(persian == GlyphText.ToPersian(glyphText), $"{role}: {GlyphText.ToPersian(glyphText)}");
+        using var host = SceneTestSupport.Game();
+        host.Load(scene).Step(3);
+        foreach (var (where, text) in GlyphTexts.InScene(host.Scene)) AssertReads(where, text);
+    }
+
+    [Fact]
+    public void Every_reading_belongs_to_a_text_the_game_holds()
+    {
+        var read = GlyphTexts.InCode().Select(t => GlyphText.ToPersian(t.text)).ToHashSet();
+        Assert.Equal([], Readings.Except(read));
+    }
+
+    private static void AssertReads(string where, string glyphText)
+    {
+        Assert.All(glyphText, c => Assert.False(char.IsLetter(c) && !GlyphText.IsGlyphChar(c), $"{where}: '{c}' is no letter of the font"));
+        string persian = GlyphText.ToPersian(glyphText);
+        Assert.True(Readings.Contains(persian), $"{where}: \"{glyphText}\" reads as \"{persian}\", which is none of the game's texts");
+        LettersJoin(where, glyphText);
     }
 
     // Every word's forms must chain: a letter joins its successor exactly when the successor joins
     // back, a word starts unjoined and ends unjoined, and right-joining letters never join forward.
-    [Theory]
-    [MemberData(nameof(InterfaceTexts))]
-    public void Letter_forms_fit_their_place_in_the_word(string role, string glyphText, string persian)
+    private static void LettersJoin(string where, string glyphText)
     {
-        _ = persian;
         var forms = new List<GlyphText.Glyph>();
         // Visual order is left to right, so a word's first letter is its rightmost glyph.
         for (int i = glyphText.Length; i >= 0; i--)
@@ -81,9 +90,9 @@ public class GameGlyphsTests
                 bool joinsBack = forms[k].Form is GlyphText.Form.Final or GlyphText.Form.Medial;
                 bool joinsOn = forms[k].Form is GlyphText.Form.Initial or GlyphText.Form.Medial;
                 bool previousJoinsOn = k > 0 && forms[k - 1].Form is GlyphText.Form.Initial or GlyphText.Form.Medial;
-                Assert.True(joinsBack == previousJoinsOn, $"{role}: letter {k + 1} of a word");
-                Assert.False(joinsOn && k == forms.Count - 1, $"{role}: last letter joins on");
-                Assert.False(joinsOn && RightJoining.Contains(forms[k].Letter), $"{role}: {forms[k].Letter} joins on");
+                Assert.True(joinsBack == previousJoinsOn, $"{where}: letter {k + 1} of a word");
+                Assert.False(joinsOn && k == forms.Count - 1, $"{where}: last letter joins on");
+                Assert.False(joinsOn && RightJoining.Contains(forms[k].Letter), $"{where}: {forms[k].Letter} joins on");
             }
             forms.Clear();
         }

@@ -146,7 +146,9 @@ public class StoreAndWebLinkTests
 
         DesktopActivity.Instance.StartActivity(new Intent
         {
-            Action = Intent.ACTION_VIEW, Data = "bazaar://details?id=ir.jadde.game", Package = "com.other.store",
+            Action = Intent.ACTION_VIEW,
+            Data = "bazaar://details?id=ir.jadde.game",
+            Package = "com.other.store",
         });
 
         Assert.Empty(device.Opened);
