@@ -29,6 +29,8 @@ public sealed class GameWindow : IDisposable
     private readonly bool vsync;
     private volatile bool closeRequested;
     private bool opened;
+    private RenderTexture2D sceneTarget;
+    private bool sceneTargetLoaded;
 
     /// <summary>Frames left out of the steady figures: loading, first uploads and the JIT.</summary>
     public const int WarmupFrames = 60;
@@ -84,18 +86,20 @@ public sealed class GameWindow : IDisposable
 
             input.Feed(host.Input);
             host.Step(delta);
+            WindowKeys();
             screen.ApplyRequests();
 
             var scene = host.ActiveScene;
             audio!.Update(scene);
 
             Raylib.BeginDrawing();
-            sceneRenderer!.Draw(scene, FrameCount);
+            DrawScene(scene);
             uiRenderer!.Draw(scene);
             FrameCount++;
 
             bool lastOne = host.QuitRequested || options.Frames > 0 && FrameCount >= options.Frames;
             if (lastOne && options.ScreenshotPath is { } shot) Screenshot.Save(shot);
+            if (host.Input.GetKeyDown(KeyCode.F12) && host.DataFolderPath is { } data) Screenshot.SaveInto(data);
             Raylib.EndDrawing();
 
             if (host.QuitRequested)
@@ -115,14 +119,57 @@ public sealed class GameWindow : IDisposable
         return Program.ExitOk;
     }
 
+    // F11 and Alt+Enter switch between full screen and a window.
+    private void WindowKeys()
+    {
+        var keys = host.Input;
+        bool alt = keys.GetKey(KeyCode.LeftAlt) || keys.GetKey(KeyCode.RightAlt);
+        if (keys.GetKeyDown(KeyCode.F11) || alt && keys.GetKeyDown(KeyCode.Return)) screen.ToggleFullScreen();
+    }
+
+    // The scene goes into a texture of the chosen resolution, stretched over the window; with none chosen, straight into the window.
+    private void DrawScene(Scene? scene)
+    {
+        int windowWidth = Raylib.GetRenderWidth(), windowHeight = Raylib.GetRenderHeight();
+        if (screen.SceneSize is not { } size || size == (windowWidth, windowHeight) || !EnsureSceneTarget(size))
+        {
+            sceneRenderer!.SetScreenTarget(null, windowWidth, windowHeight);
+            sceneRenderer.Draw(scene, FrameCount);
+            return;
+        }
+        sceneRenderer!.SetScreenTarget(sceneTarget, windowWidth, windowHeight);
+        sceneRenderer.Draw(scene, FrameCount);
+        var picture = sceneTarget.Texture;
+        // A render texture's rows run bottom up: the source rectangle flips it.
+        var source = new Rectangle(0, 0, picture.Width, -picture.Height);
+        var window = new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.DrawTexturePro(picture, source, window, System.Numerics.Vector2.Zero, 0f, Color.White);
+    }
+
+    private bool EnsureSceneTarget((int width, int height) size)
+    {
+        if (sceneTargetLoaded && sceneTarget.Texture.Width == size.width && sceneTarget.Texture.Height == size.height) return true;
+        if (sceneTargetLoaded) Raylib.UnloadRenderTexture(sceneTarget);
+        sceneTarget = Raylib.LoadRenderTexture(size.width, size.height);
+        sceneTargetLoaded = Raylib.IsRenderTextureValid(sceneTarget);
+        if (!sceneTargetLoaded)
+        {
+            Log.Warning($"The graphics driver refused a {size.width}x{size.height} picture; the scene is drawn at the window's size.");
+            return false;
+        }
+        Raylib.SetTextureFilter(sceneTarget.Texture, TextureFilter.Bilinear);
+        return true;
+    }
+
     private bool Open()
     {
-        if (DisplayCheck.Problem() is { } problem)
+        if ((DisplayCheck.Problem() ?? DisplayCheck.GraphicsProblem()) is { } problem)
         {
             Log.Error($"Could not open a window. {problem}");
             return false;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib's start-up report (driver, OpenGL version, audio device) goes to the log; later it only warns.
+        RaylibMessages.Install(TraceLogLevel.Info);
         var flags = screen.WindowFlags();
         if (!vsync) flags &= ~ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -133,22 +180,32 @@ public sealed class GameWindow : IDisposable
             return false;
         }
         opened = true;
+        if (Rlgl.GetVersion() is var gl && gl is not (GlVersion.OpenGl33 or GlVersion.OpenGl43))
+        {
+            Log.Error($"Could not start the renderer: the window got {gl}, and the game needs OpenGL {DisplayCheck.GlMajor}.{DisplayCheck.GlMinor}.");
+            return false;
+        }
         // Escape is the game's back key, not raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
-        screen.FitToMonitor();
+        GlfwHooks.Install();
+        WindowIcon.Apply();
+        screen.AfterOpen();
 
         font = GameFont.Load();
         sceneRenderer = new SceneRenderer(host);
         uiRenderer = new UiRenderer(host, font, sceneRenderer.Textures);
         audio = AudioMixer.Start(host);
-        Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} open, OpenGL {Rlgl.GetVersion()}.");
+        RaylibMessages.Quiet();
+        Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} open{(screen.StartsFullScreen ? ", full screen" : "")}, OpenGL {Rlgl.GetVersion()}.");
         return true;
     }
 
     public void Dispose()
     {
         audio?.Dispose();
+        if (sceneTargetLoaded) Raylib.UnloadRenderTexture(sceneTarget);
+        sceneTargetLoaded = false;
         uiRenderer?.Dispose();
         sceneRenderer?.Dispose();
         font?.Dispose();

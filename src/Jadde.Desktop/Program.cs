@@ -77,7 +77,7 @@ public static class Program
         try
         {
             host = new GameHost(build, prefs, options.Seed, dataFolder);
-            if (options.Quality is { } level) Jadde.Platform.Rendering.QualityState.Of(host).SetLevel(level, true);
+            if (options.Quality is { } level) Jadde.Platform.Rendering.QualityState.Of(host).Hold(level);
             using var window = new GameWindow(options, host);
             using var stopOnSignal = StopOnSignal(window);
             int code = window.Run();

@@ -71,6 +71,7 @@ public sealed class DesktopInput
         FeedGamepad(input);
         FeedKeyboard(input);
         FeedMouse(input);
+        GlfwHooks.ClearPresses();
     }
 
     private void FeedKeyboard(InputState input)
@@ -79,7 +80,8 @@ public sealed class DesktopInput
         {
             bool down = Raylib.IsKeyDown(raylib) || padHeldKeys[(int)key];
             // A tap that began and ended between two frames still counts as a press and a release.
-            if (!down && Raylib.IsKeyPressed(raylib)) input.SetKey(key, true);
+            bool tapped = GlfwHooks.TakeKeyPress(raylib) || Raylib.IsKeyPressed(raylib);
+            if (!down && tapped) input.SetKey(key, true);
             input.SetKey(key, down);
         }
     }
@@ -93,7 +95,8 @@ public sealed class DesktopInput
         {
             var raylib = (MouseButton)button;
             bool down = Raylib.IsMouseButtonDown(raylib);
-            if (!down && Raylib.IsMouseButtonPressed(raylib)) input.SetMouseButton(button, true);
+            bool tapped = GlfwHooks.TakeButtonPress(raylib) || Raylib.IsMouseButtonPressed(raylib);
+            if (!down && tapped) input.SetMouseButton(button, true);
             input.SetMouseButton(button, down);
         }
         Vector2 wheel = Raylib.GetMouseWheelMoveV();

@@ -52,6 +52,21 @@ public sealed partial class SceneRenderer : IDisposable
 
     private QualityLevel quality = QualityState.Levels[QualityState.DefaultLevel];
 
+    private RenderTexture2D? screenTarget;
+    private int shownWidth, shownHeight;
+
+    /// <summary>
+    /// Where the window's cameras draw: a render texture of the chosen resolution that the window shows
+    /// stretched over its whole area of <paramref name="windowWidth"/> by <paramref name="windowHeight"/>,
+    /// or the window itself when null. Projections take the shown shape, so the stretched picture keeps its proportions.
+    /// </summary>
+    public void SetScreenTarget(RenderTexture2D? target, int windowWidth, int windowHeight)
+    {
+        screenTarget = target;
+        shownWidth = windowWidth;
+        shownHeight = windowHeight;
+    }
+
     /// <summary>Draws every camera of the scene into its target; call between BeginDrawing and the UI.</summary>
     public void Draw(Scene? scene, int frameNumber)
     {
@@ -65,7 +80,12 @@ public sealed partial class SceneRenderer : IDisposable
 
         var registry = scene?.FindSystem<RenderRegistry>();
         // What no camera covers shows black; a camera that clears the whole window makes that clear redundant.
-        if (registry is null || !ScreenFullyCleared(registry.Cameras)) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (registry is null || !ScreenFullyCleared(registry.Cameras))
+        {
+            if (screenTarget is { } target) Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            if (screenTarget is not null) Raylib.EndTextureMode();
+        }
         if (registry is null) return;
 
         CollectSurfaces(registry);
@@ -125,8 +145,8 @@ public sealed partial class SceneRenderer : IDisposable
     {
         var settings = registry.settings;
         RenderTexture? targetTexture = camera.targetTexture;
-        int targetWidth = targetTexture?.width ?? Raylib.GetRenderWidth();
-        int targetHeight = targetTexture?.height ?? Raylib.GetRenderHeight();
+        int targetWidth = targetTexture?.width ?? screenTarget?.Texture.Width ?? Raylib.GetRenderWidth();
+        int targetHeight = targetTexture?.height ?? screenTarget?.Texture.Height ?? Raylib.GetRenderHeight();
         Rect r = camera.rect;
         int x0 = (int)MathF.Round(Math.Clamp(r.xMin, 0f, 1f) * targetWidth), y0 = (int)MathF.Round(Math.Clamp(r.yMin, 0f, 1f) * targetHeight);
         int x1 = (int)MathF.Round(Math.Clamp(r.xMax, 0f, 1f) * targetWidth), y1 = (int)MathF.Round(Math.Clamp(r.yMax, 0f, 1f) * targetHeight);
@@ -136,7 +156,9 @@ public sealed partial class SceneRenderer : IDisposable
         Transform t = camera.transform;
         Vector3 position = t.position;
         Quaternion rotation = t.rotation;
-        float aspect = width / (float)height;
+        float aspect = targetTexture is null && screenTarget is not null
+            ? WindowScreen.ProjectionAspect(width, height, targetWidth, targetHeight, shownWidth, shownHeight)
+            : width / (float)height;
         float near = MathF.Max(camera.nearClipPlane, 0.01f);
         float far = MathF.Max(camera.farClipPlane, near + 0.01f);
         var frustum = Frustum.FromViewProjection(Frustum.ViewProjection(position, rotation, camera.orthographic, camera.fieldOfView, camera.orthographicSize, aspect, near, far));
@@ -147,6 +169,7 @@ public sealed partial class SceneRenderer : IDisposable
         bool shadows = DrawShadowMap(camera, sun, position, rotation);
 
         if (targetTexture is not null) Raylib.BeginTextureMode(Textures.Target(targetTexture));
+        else if (screenTarget is { } screen) Raylib.BeginTextureMode(screen);
         Rlgl.Viewport(x0, y0, width, height);
 
         Color top = settings.skybox?.color ?? camera.backgroundColor;
@@ -174,6 +197,10 @@ public sealed partial class SceneRenderer : IDisposable
         {
             Raylib.EndTextureMode();
             targetTexture.renderedFrame = frame;
+        }
+        else if (screenTarget is not null)
+        {
+            Raylib.EndTextureMode();
         }
         else
         {

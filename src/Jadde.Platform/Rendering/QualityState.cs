@@ -42,8 +42,20 @@ public sealed class QualityState
     /// <summary>Whether the last change asked for the expensive parts (anti-aliasing) to be applied too.</summary>
     public bool expensiveChangesRequested { get; private set; }
 
+    /// <summary>True when the level is fixed for the run (a command-line choice): later requests leave it as it is.</summary>
+    public bool held { get; private set; }
+
+    /// <summary>Sets the level and keeps it for the rest of the run, whatever the game's settings ask for.</summary>
+    public void Hold(int index)
+    {
+        held = false;
+        SetLevel(index, true);
+        held = true;
+    }
+
     public void SetLevel(int index, bool applyExpensiveChanges)
     {
+        if (held) return;
         index = Math.Clamp(index, 0, Levels.Count - 1);
         if (index == level) return;
         level = index;
