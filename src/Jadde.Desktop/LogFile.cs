@@ -22,6 +22,7 @@ public sealed class LogFile : IDisposable
     private readonly List<string> early = new();
     private StreamWriter? writer;
     private bool buffering = true;
+    private int errorCount;
 
     private LogFile()
     {
@@ -29,8 +30,14 @@ public sealed class LogFile : IDisposable
         Log.AddSink(sink);
     }
 
-    /// <summary>Errors logged so far.</summary>
-    public int ErrorCount { get; private set; }
+    /// <summary>Errors logged so far, from any thread (the exit code of a check run rests on it).</summary>
+    public int ErrorCount
+    {
+        get
+        {
+            lock (gate) return errorCount;
+        }
+    }
 
     /// <summary>Starts logging to the console, keeping the lines for the file.</summary>
     public static LogFile Start() => new();
@@ -67,7 +74,7 @@ public sealed class LogFile : IDisposable
         string line = $"{stamp} {LevelName(level)} {message}";
         lock (gate)
         {
-            if (level == LogLevel.Error) ErrorCount++;
+            if (level == LogLevel.Error) errorCount++;
             (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
             if (buffering)
             {

@@ -42,6 +42,7 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             Console.Error.WriteLine($"Jadde: cannot use the data folder: {e.Message}");
+            StartFailureNotice.CannotUseDataFolder(e.Message, options);
             return ExitError;
         }
 
@@ -63,44 +64,60 @@ public static class Program
         catch (GameAlreadyRunningException e)
         {
             Log.Error($"{e.Message}. Close the other game first, or start this one with another --data-dir.");
-            AlreadyRunningNotice.Show(e.Folder, options);
+            StartFailureNotice.AlreadyRunning(e.Folder, options);
             return ExitAlreadyRunning;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Cannot open the save in {dataFolder}: {e.Message}");
+            StartFailureNotice.CannotOpenSave(e.Message, options);
             return ExitError;
         }
         log.OpenIn(dataFolder);
 
         GameHost? host = null;
+        int code;
         try
         {
             host = new GameHost(build, prefs, options.Seed, dataFolder);
+            Jadde.Game.Save.SaveNotice.Watch(host);
             if (options.Quality is { } level) Jadde.Platform.Rendering.QualityState.Of(host).Hold(level);
             using var window = new GameWindow(options, host);
             using var stopOnSignal = StopOnSignal(window);
-            int code = window.Run();
-            // A check run (CI's smoke run) must not pass while the game logs errors every frame.
-            if (code == ExitOk && options.Frames > 0 && log.ErrorCount > 0)
-            {
-                Log.Warning($"{log.ErrorCount} errors were logged during the run.");
-                return ExitErrorsLogged;
-            }
-            return code;
+            code = window.Run();
         }
         catch (Exception e)
         {
             Log.Exception(e, "The game stopped on an unexpected error");
-            return ExitError;
+            code = ExitError;
         }
-        finally
+        return Finish(code, options, host, prefs, log);
+    }
+
+    /// <summary>
+    /// Unloads the scene and writes the save (waiting for it), then gives the exit code: a check run that logged
+    /// an error at any time, the last save included, exits with <see cref="ExitErrorsLogged"/>.
+    /// </summary>
+    internal static int Finish(int code, LaunchOptions options, GameHost? host, PrefsStore prefs, LogFile log)
+    {
+        try
         {
-            // Disposing the host unloads the scene and writes the save, whatever happened above.
             if (host is not null) host.Dispose();
             else prefs.Dispose();
-            Log.Info("Jadde stopped.");
         }
+        catch (Exception e)
+        {
+            Log.Exception(e, "The game did not close cleanly");
+            if (code == ExitOk) code = ExitError;
+        }
+        Log.Info("Jadde stopped.");
+        // A check run (CI's smoke run) must not pass while the game logs errors, also while it quits.
+        if (code == ExitOk && options.Frames > 0 && log.ErrorCount > 0)
+        {
+            Log.Warning($"{log.ErrorCount} errors were logged during the run.");
+            return ExitErrorsLogged;
+        }
+        return code;
     }
 
     // A terminal's Ctrl+C or a system shutdown ends the game through its normal quit, so the save is written.

@@ -100,11 +100,31 @@ public sealed class O_O : Behaviour
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> ScrambledKeys = new(StringComparer.Ordinal);
 
-    /// <summary>Writes the first-run defaults unless the marker says they are in place.</summary>
+    /// <summary>
+    /// Writes the first-run defaults unless the marker says they are in place. A marker missing from a save
+    /// that lost entries to damage may have been one of them: then only the marker is put back, so the
+    /// defaults never overwrite the gold, car and trucks that survived.
+    /// </summary>
     public static void WriteFirstRunDefaults()
     {
         if (LoadScrambled(FirstRunKey) == FirstRunDone) return;
+        var prefs = GameHost.RequireCurrent().Prefs;
+        if (prefs.LostAtLoad > 0 && !prefs.HasKey(ScrambledKey(FirstRunKey)) && AnyDefaultSurvived())
+        {
+            ReportOnce("first-run", $"The first-run marker was lost with {prefs.LostAtLoad} damaged entries of the save; " +
+                "it is put back and the first-run defaults are not written over what survived.");
+            SaveScrambled(FirstRunKey, FirstRunDone);
+            return;
+        }
         foreach (var (key, value) in FirstRunDefaults) SaveScrambled(key, value);
+    }
+
+    private static bool AnyDefaultSurvived()
+    {
+        var prefs = GameHost.RequireCurrent().Prefs;
+        foreach (var (key, _) in FirstRunDefaults)
+            if (prefs.HasKey(ScrambledKey(key))) return true;
+        return false;
     }
 
     /// <summary>A scrambler that does not give back what it was given would corrupt every save it touches.</summary>

@@ -89,7 +89,19 @@ public sealed class GameHost : IDisposable
         MakeCurrent();
         Build.Validate(buildIndex);
         requestedLoad = -1;
+        DropAsyncLoads();
         SwitchTo(BuildWhole(buildIndex));
+    }
+
+    /// <summary>A direct load replaces any background load still in progress, built or not.</summary>
+    private void DropAsyncLoads()
+    {
+        foreach (var op in asyncLoads)
+        {
+            op.work?.Dispose();
+            op.staged?.Unload();
+        }
+        asyncLoads.Clear();
     }
 
     internal void RequestLoad(int buildIndex) => requestedLoad = buildIndex;
@@ -163,9 +175,7 @@ public sealed class GameHost : IDisposable
         {
             int index = requestedLoad;
             requestedLoad = -1;
-            // A direct load replaces any background load still in progress.
-            foreach (var op in asyncLoads) op.staged?.Unload();
-            asyncLoads.Clear();
+            DropAsyncLoads();
             SwitchTo(BuildWhole(index));
             return;
         }

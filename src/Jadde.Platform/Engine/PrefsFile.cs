@@ -11,14 +11,16 @@ namespace Jadde.Platform.Engine;
 ///                  then an i32 (int), the float's 32 bits, or u32 length + UTF-16 text
 /// trailer "JEND", u32 CRC-32 of every byte before the trailer
 /// </code>
-/// Text is stored as UTF-16 so any .NET string comes back unchanged. Each entry carries its own checksum so
-/// that a damaged file still gives back the entries before the damage.
+/// Text is stored as UTF-16 so any .NET string comes back unchanged. Each entry carries its own length and
+/// checksum, so a damaged entry is skipped and the sound ones around it are still read; only a break in the
+/// lengths themselves loses the entries after it.
 /// </summary>
 internal static class PrefsFile
 {
     public const string FileName = "prefs.dat";
     public const string TempSuffix = ".tmp";
     public const string CorruptSuffix = ".corrupt-";
+    public const string ErasedSuffix = ".erased-";
     public const ushort Version = 1;
 
     /// <summary>A real preferences file is a few kilobytes; anything far larger is not one of ours.</summary>
@@ -65,10 +67,12 @@ internal static class PrefsFile
 
     /// <summary>
     /// Reads a file into <paramref name="entries"/>. Returns null when the file is sound, else why it is not;
-    /// in that case the entries read before the damage have been added.
+    /// in that case every sound entry that could be reached has been added, and <paramref name="lost"/> counts
+    /// the entries of the file that could not be read (0 when not even the header could).
     /// </summary>
-    public static string? Decode(ReadOnlySpan<byte> data, Dictionary<string, PrefsEntry> entries)
+    public static string? Decode(ReadOnlySpan<byte> data, Dictionary<string, PrefsEntry> entries, out int lost)
     {
+        lost = 0;
         if (data.Length < HeaderSize) return $"it is too short ({data.Length} bytes) to hold a header";
         if (BinaryPrimitives.ReadUInt32LittleEndian(data) != HeaderMagic) return "it is not a preferences file";
         if (BinaryPrimitives.ReadUInt32LittleEndian(data[12..]) != Crc32.Compute(data[..12]))
@@ -78,29 +82,62 @@ internal static class PrefsFile
         int count = BinaryPrimitives.ReadInt32LittleEndian(data[8..]);
         if (count < 0) return "its entry count is negative";
 
+        string? firstDamage = null;
         int pos = HeaderSize;
         for (int i = 0; i < count; i++)
         {
             string where = $"entry {i + 1} of {count}";
-            if (data.Length - pos < 4) return $"it ends before {where}";
+            if (data.Length - pos < 4)
+            {
+                lost += count - i;
+                return Report(firstDamage, $"it ends before {where}", lost);
+            }
             int payloadSize = BinaryPrimitives.ReadInt32LittleEndian(data[pos..]);
             pos += 4;
-            if (payloadSize < 0 || payloadSize > data.Length - pos - 4) return $"it ends inside {where}";
+            if (payloadSize < 0 || payloadSize > data.Length - pos - 4)
+            {
+                // Without a trustworthy length there is no telling where the next entry starts.
+                lost += count - i;
+                return Report(firstDamage, $"it ends inside {where}", lost);
+            }
             ReadOnlySpan<byte> payload = data.Slice(pos, payloadSize);
             pos += payloadSize;
-            if (BinaryPrimitives.ReadUInt32LittleEndian(data[pos..]) != Crc32.Compute(payload))
-                return $"the checksum of {where} does not match";
+            bool checksumMatches = BinaryPrimitives.ReadUInt32LittleEndian(data[pos..]) == Crc32.Compute(payload);
             pos += 4;
-            if (!TryReadPayload(payload, out string key, out PrefsEntry entry)) return $"{where} is malformed";
+            // The length framed the entry, so a bad one is skipped and the next is read from where it starts.
+            if (!checksumMatches)
+            {
+                lost++;
+                firstDamage ??= $"the checksum of {where} does not match";
+                continue;
+            }
+            if (!TryReadPayload(payload, out string key, out PrefsEntry entry))
+            {
+                lost++;
+                firstDamage ??= $"{where} is malformed";
+                continue;
+            }
             entries[key] = entry;
         }
 
+        if (firstDamage is not null) return Report(firstDamage, null, lost);
         if (data.Length - pos < TrailerSize) return "it ends before its trailer";
         if (BinaryPrimitives.ReadUInt32LittleEndian(data[pos..]) != TrailerMagic) return "its trailer is missing";
         if (BinaryPrimitives.ReadUInt32LittleEndian(data[(pos + 4)..]) != Crc32.Compute(data[..pos]))
             return "the checksum of the whole file does not match";
         if (data.Length != pos + TrailerSize) return "it has bytes after its trailer";
         return null;
+    }
+
+    private static string Report(string? firstDamage, string? end, int lost)
+    {
+        string what = (firstDamage, end) switch
+        {
+            (null, _) => end!,
+            (_, null) => firstDamage,
+            _ => $"{firstDamage}, and {end}",
+        };
+        return $"{what} ({lost} {(lost == 1 ? "entry" : "entries")} lost)";
     }
 
     private static int PayloadSize(string key, PrefsEntry entry)

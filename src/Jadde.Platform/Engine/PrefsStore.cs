@@ -4,23 +4,32 @@ namespace Jadde.Platform.Engine;
 
 /// <summary>
 /// Integer, float and text entries under text keys. Reads and writes touch memory only and do not allocate
-/// for keys that exist, so they can run every physics step; the file in the data folder is written by
-/// <see cref="Save"/>, a few seconds after a change through <see cref="Tick"/>, and on <see cref="Dispose"/>.
-/// Main thread only.
+/// for keys that exist, so they can run every physics step. Saving encodes a snapshot of the entries on the
+/// calling thread (a fraction of a millisecond, no allocation) and hands it to a <see cref="PrefsWriter"/>,
+/// which puts it on the disk on a thread of its own: <see cref="Save"/>, a few seconds after a change through
+/// <see cref="Tick"/>, and on <see cref="Dispose"/>, which waits for the last save. Main thread only.
 /// </summary>
 public sealed class PrefsStore : IDisposable
 {
     internal const double AutosaveDelaySeconds = 3.0;
 
-    /// <summary>After a failed save (full disk, say) the next try waits this long rather than hammering the disk each frame.</summary>
+    /// <summary>After repeated failed saves (full disk, say) the next try waits this long rather than hammering the disk.</summary>
     internal const double RetryDelaySeconds = 10.0;
+
+    /// <summary>Failed saves in a row after which <see cref="SavesFailing"/> is raised; a single failure may be passing.</summary>
+    internal const int FailuresBeforeNotice = 2;
+
+    /// <summary>How long quitting waits for the last save before it gives up on a disk that does not answer.</summary>
+    internal static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(30);
 
     private readonly Dictionary<string, PrefsEntry> entries = new(StringComparer.Ordinal);
     private readonly ILogSink log;
+    private readonly PrefsWriter? writer;
     private InstanceLock? instanceLock;
-    private byte[] saveBuffer = [];
+    private byte[] snapshot = [];
+    private long handedOver;
     private bool dirty;
-    private bool lastSaveFailed;
+    private int failuresInARow;
     private double saveDueAt = double.NaN;
     private bool disposed;
 
@@ -35,13 +44,18 @@ public sealed class PrefsStore : IDisposable
         FilePath = filePath;
         this.instanceLock = instanceLock;
         this.log = log;
+        writer = new PrefsWriter(filePath);
     }
 
     /// <summary>
     /// Opens the store of a data folder: takes the folder's lock (or throws <see cref="GameAlreadyRunningException"/>)
     /// and loads its file. A damaged file is kept aside under another name and the store starts from what it held.
+    /// A file the game may not read stops the start (<see cref="UnauthorizedAccessException"/>) and is left as it is.
     /// </summary>
-    public static PrefsStore Open(string dataFolder, ILogSink? log = null)
+    public static PrefsStore Open(string dataFolder, ILogSink? log = null) => Open(dataFolder, log, File.ReadAllBytes);
+
+    /// <summary>Opens the store reading its file through <paramref name="readFile"/> (tests make reads fail).</summary>
+    internal static PrefsStore Open(string dataFolder, ILogSink? log, Func<string, byte[]> readFile)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
         string folder = Path.GetFullPath(dataFolder);
@@ -50,7 +64,7 @@ public sealed class PrefsStore : IDisposable
         try
         {
             var store = new PrefsStore(Path.Combine(folder, PrefsFile.FileName), folderLock, log ?? EngineLog.Instance);
-            store.Load();
+            store.Load(readFile);
             return store;
         }
         catch
@@ -63,11 +77,34 @@ public sealed class PrefsStore : IDisposable
     /// <summary>The file the store saves to; null for a store in memory only.</summary>
     public string? FilePath { get; }
 
-    /// <summary>True while some change has not reached the file.</summary>
-    public bool IsDirty => dirty;
+    /// <summary>True while some change has not reached the file (also while a save of it is under way).</summary>
+    public bool IsDirty => dirty || writer is not null && writer.LastWritten < handedOver;
+
+    /// <summary>True from the <see cref="FailuresBeforeNotice"/>th failed save in a row until a save works again.</summary>
+    public bool SavesFailing { get; private set; }
+
+    /// <summary>Raised on the main thread when <see cref="SavesFailing"/> changes, so the game can tell the player.</summary>
+    public event Action<bool>? SavesFailingChanged;
+
+    /// <summary>
+    /// Entries the file held that could not be read back when it was loaded (damaged ones, or all after a break
+    /// in the file's framing); 0 for a sound file, and for a file of which nothing could be read.
+    /// </summary>
+    public int LostAtLoad { get; private set; }
+
+    /// <summary>Runs on the writer thread before each save; tests hold the writer there.</summary>
+    internal Action? BeforeWrite
+    {
+        get => writer?.BeforeWrite;
+        set => RequireWriter().BeforeWrite = value;
+    }
 
     /// <summary>Runs between writing the temporary file and moving it over the save; tests make saves fail there.</summary>
-    internal Action<string>? BeforeReplace { get; set; }
+    internal Action<string>? BeforeReplace
+    {
+        get => writer?.BeforeReplace;
+        set => RequireWriter().BeforeReplace = value;
+    }
 
     internal int Count => entries.Count;
 
@@ -105,17 +142,29 @@ public sealed class PrefsStore : IDisposable
         if (entries.Remove(key)) dirty = true;
     }
 
+    /// <summary>
+    /// Deletes every entry. A store with a file first has what it held written aside as
+    /// <c>prefs.dat.erased-&lt;time&gt;</c>, before any later save, so a wipe by mistake can be undone by hand.
+    /// </summary>
     public void DeleteAll()
     {
         if (entries.Count == 0) return;
+        if (writer is not null && !disposed)
+        {
+            byte[] copy = [];
+            int length = PrefsFile.Encode(entries, ref copy);
+            writer.KeepCopy(FilePath! + PrefsFile.ErasedSuffix + TimeStamp(), copy, length);
+            log.Info($"Erasing all {entries.Count} preferences; a copy of them is being kept next to {FilePath}.");
+        }
         entries.Clear();
         dirty = true;
     }
 
     /// <summary>
-    /// Writes a temporary file, flushes it to the disk and renames it over the save, so a crash leaves the old
-    /// file or the new one. Does nothing when nothing changed. A failure is logged, never thrown: the old file
-    /// stays, the store stays dirty and <see cref="Tick"/> tries again later.
+    /// Hands the changes to the writer, which writes a temporary file, flushes it to the disk and renames it
+    /// over the save, so a crash leaves the old file or the new one. Returns at once; does nothing when nothing
+    /// changed. A failure is logged (by a later <see cref="Tick"/>), never thrown: the old file stays and the
+    /// changes are tried again later.
     /// </summary>
     public void Save()
     {
@@ -125,29 +174,49 @@ public sealed class PrefsStore : IDisposable
             dirty = false;
             return;
         }
-        if (!disposed) TrySave(FilePath);
+        if (!disposed) HandOver();
     }
 
-    /// <summary>Called once a frame with the unscaled clock; saves a few seconds after the first unsaved change.</summary>
+    /// <summary>Saves and waits until the save is on the disk or has failed (tests, and anything that must know).</summary>
+    public void Flush()
+    {
+        Save();
+        if (writer is null || disposed) return;
+        writer.WaitUntilIdle(QuitWait);
+        TakeOutcome();
+    }
+
+    /// <summary>
+    /// Called once a frame with the unscaled clock: takes in what the writer finished and saves a few seconds
+    /// after the first unsaved change. Never waits on the disk.
+    /// </summary>
     public void Tick(double unscaledSeconds)
     {
+        if (writer is not null && !disposed) TakeOutcome();
         if (!dirty || FilePath is null || disposed)
         {
             saveDueAt = double.NaN;
             return;
         }
 
-        double delay = lastSaveFailed ? RetryDelaySeconds : AutosaveDelaySeconds;
+        double delay = failuresInARow >= FailuresBeforeNotice ? RetryDelaySeconds : AutosaveDelaySeconds;
         // A clock that went back (a new host, say) must not push the save far into the future.
         if (double.IsNaN(saveDueAt) || saveDueAt - unscaledSeconds > delay) saveDueAt = unscaledSeconds + delay;
-        if (unscaledSeconds >= saveDueAt) TrySave(FilePath);
+        if (unscaledSeconds >= saveDueAt) HandOver();
     }
 
-    /// <summary>Saves what is unsaved and releases the data folder.</summary>
+    /// <summary>Saves what is unsaved, waits for the writer to finish and releases the data folder.</summary>
     public void Dispose()
     {
         if (disposed) return;
-        if (dirty && FilePath is not null) TrySave(FilePath);
+        if (writer is not null)
+        {
+            if (dirty) HandOver();
+            if (!writer.Stop(QuitWait))
+                log.Error($"The last save to {FilePath} did not finish within {QuitWait.TotalSeconds:0} s; " +
+                    "quitting without waiting for it. The file holds the previous save or that one, whole.");
+            else TakeOutcome();
+        }
         disposed = true;
         instanceLock?.Dispose();
         instanceLock = null;
@@ -163,33 +232,65 @@ public sealed class PrefsStore : IDisposable
         dirty = true;
     }
 
-    private void TrySave(string filePath)
+    /// <summary>Waits until the writer has finished what it was given, without handing it anything (tests).</summary>
+    internal void WaitForWriter() => writer?.WaitUntilIdle(QuitWait);
+
+    private PrefsWriter RequireWriter() =>
+        writer ?? throw new InvalidOperationException("a store in memory only has no writer");
+
+    private void HandOver()
     {
         saveDueAt = double.NaN;
-        string tempPath = filePath + PrefsFile.TempSuffix;
+        int length;
         try
         {
-            int length = PrefsFile.Encode(entries, ref saveBuffer);
-            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-            {
-                stream.Write(saveBuffer, 0, length);
-                stream.Flush(flushToDisk: true);
-            }
-            BeforeReplace?.Invoke(tempPath);
-            File.Move(tempPath, filePath, overwrite: true);
-            dirty = false;
-            lastSaveFailed = false;
+            length = PrefsFile.Encode(entries, ref snapshot);
         }
-        catch (Exception e)
+        catch (InvalidOperationException e)
         {
-            // The game loop must go on; the old file is untouched and the changes stay in memory for the next try.
-            lastSaveFailed = true;
-            log.Error($"Could not save preferences to {filePath}: {e.Message} The previous file is kept; will try again.");
-            TryDelete(tempPath);
+            failuresInARow++;
+            log.Error($"Could not save preferences to {FilePath}: {e.Message} The previous file is kept.");
+            return;
         }
+        handedOver = writer!.Submit(ref snapshot, length);
+        dirty = false;
     }
 
-    private void Load()
+    private void TakeOutcome()
+    {
+        if (!writer!.TryTakeOutcome(out var outcome)) return;
+        if (outcome.CopyError is not null) log.Error(outcome.CopyError);
+        if (outcome.CopyKept is not null) log.Info($"The erased preferences are kept as {outcome.CopyKept}.");
+        if (outcome.LastError is not null)
+        {
+            string times = outcome.SaveFailures > 1 ? $" ({outcome.SaveFailures} tries failed)" : "";
+            log.Error($"Could not save preferences to {FilePath}{times}: {outcome.LastError} The previous file is kept; will try again.");
+        }
+        if (outcome.Saves == 0) return;
+        if (outcome.LastFinishedWell)
+        {
+            failuresInARow = 0;
+            if (SavesFailing)
+            {
+                log.Info($"Saving to {FilePath} works again.");
+                SetSavesFailing(false);
+            }
+            return;
+        }
+
+        failuresInARow += outcome.SaveFailures;
+        // The changes of the failed save are back to unsaved, unless a newer snapshot already carries them.
+        if (outcome.LastFinished == handedOver) dirty = true;
+        if (failuresInARow >= FailuresBeforeNotice && !SavesFailing) SetSavesFailing(true);
+    }
+
+    private void SetSavesFailing(bool failing)
+    {
+        SavesFailing = failing;
+        SavesFailingChanged?.Invoke(failing);
+    }
+
+    private void Load(Func<string, byte[]> readFile)
     {
         string filePath = FilePath!;
         string tempPath = filePath + PrefsFile.TempSuffix;
@@ -207,14 +308,22 @@ public sealed class PrefsStore : IDisposable
         }
 
         string? damage;
+        int lost = 0;
         try
         {
             long size = new FileInfo(filePath).Length;
             damage = size > PrefsFile.MaxFileBytes
                 ? $"it is {size} bytes long, far larger than a preferences file"
-                : PrefsFile.Decode(File.ReadAllBytes(filePath), entries);
+                : PrefsFile.Decode(readFile(filePath), entries, out lost);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException e)
+        {
+            // The save is there but may not be read: starting empty would hide it and overwrite it at the first save.
+            throw new UnauthorizedAccessException(
+                $"The save {filePath} cannot be read: the game has no permission to read it ({e.Message}). " +
+                "It was left as it is. Give your user read and write permission to it, then start again.", e);
+        }
+        catch (IOException e)
         {
             damage = $"it could not be read ({e.Message})";
         }
@@ -226,17 +335,19 @@ public sealed class PrefsStore : IDisposable
         }
 
         string keptAs = MoveAside(filePath, damage);
+        LostAtLoad = lost;
         log.Warning($"The preferences file {filePath} is damaged: {damage}. It is kept as {keptAs}; " +
             $"starting with the {entries.Count} entries recovered from it.");
         // Write the recovered entries back as a sound file soon.
         dirty = entries.Count > 0;
     }
 
+    private static string TimeStamp() =>
+        DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+
     private static string MoveAside(string filePath, string damage)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        string target = filePath + PrefsFile.CorruptSuffix + stamp;
-        for (int n = 2; File.Exists(target); n++) target = $"{filePath}{PrefsFile.CorruptSuffix}{stamp}-{n}";
+        string target = PrefsWriter.FreeName(filePath + PrefsFile.CorruptSuffix + TimeStamp());
         try
         {
             File.Move(filePath, target, overwrite: false);

@@ -83,6 +83,7 @@ public class SceneLoadingTests
                 Assert.True(store.IsDirty);
                 SceneManager.LoadScene("Big");
                 h.Step();
+                store.WaitForWriter();
                 Assert.False(store.IsDirty);
             }
             using var reopened = PrefsStore.Open(dir);

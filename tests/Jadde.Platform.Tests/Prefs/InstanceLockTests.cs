@@ -16,7 +16,7 @@ public class InstanceLockTests
 
         Assert.Equal($"Jadde is already running with data folder {folder.Path}", refused.Message);
         Assert.Equal(folder.Path, refused.Folder);
-        first.Save();
+        first.Flush();
         Assert.False(first.IsDirty);
     }
 

@@ -126,8 +126,10 @@ public class PrefsPersistenceTests
         using var folder = new TempFolder();
         var log = new RecordingLog();
         using var store = PrefsStore.Open(folder.Path, log);
+        var raised = new List<bool>();
+        store.SavesFailingChanged += raised.Add;
         store.SetString("REKT", "100");
-        store.Save();
+        store.Flush();
         byte[] oldFile = File.ReadAllBytes(folder.PrefsPath);
 
         int attempts = 0;
@@ -137,7 +139,7 @@ public class PrefsPersistenceTests
             throw new IOException("No space left on device.");
         };
         store.SetString("REKT", "200");
-        store.Save();
+        store.Flush();
 
         Assert.Equal(1, attempts);
         Assert.True(store.IsDirty);
@@ -145,17 +147,41 @@ public class PrefsPersistenceTests
         Assert.Equal(oldFile, File.ReadAllBytes(folder.PrefsPath));
         Assert.False(File.Exists(folder.TempPath));
         Assert.Equal("200", store.GetString("REKT"));
+        // One failure may pass by itself; the player is told only when saving keeps failing.
+        Assert.False(store.SavesFailing);
+        Assert.Empty(raised);
 
         double clock = 0;
-        Run(store, ref clock, seconds: PrefsStore.RetryDelaySeconds - 0.5);
-        Assert.Equal(1, attempts);
-        Run(store, ref clock, seconds: 1);
+        Run(store, ref clock, seconds: PrefsStore.AutosaveDelaySeconds + 0.1);
         Assert.Equal(2, attempts);
+        Assert.True(store.SavesFailing);
+        Assert.Equal([true], raised);
+
+        // From then on the game keeps trying, less often, and says nothing more.
+        Run(store, ref clock, seconds: PrefsStore.RetryDelaySeconds - 0.5);
+        Assert.Equal(2, attempts);
+        Run(store, ref clock, seconds: 1);
+        Assert.Equal(3, attempts);
+        Assert.Equal([true], raised);
+        Assert.Equal(3, log.Errors.Count);
 
         store.BeforeReplace = null;
         Run(store, ref clock, seconds: PrefsStore.RetryDelaySeconds + 0.5);
         Assert.False(store.IsDirty);
+        Assert.False(store.SavesFailing);
+        Assert.Equal([true, false], raised);
         Assert.Equal("200", ReadFile(folder.PrefsPath)["REKT"].Text);
+    }
+
+    [Fact]
+    public void A_failing_last_save_is_logged_as_an_error_when_the_store_closes()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.PrefsPath);
+        var log = new RecordingLog();
+        using (var store = PrefsStore.Open(folder.Path, log)) store.SetInt("LVL", 2);
+
+        Assert.Contains(folder.PrefsPath, Assert.Single(log.Errors));
     }
 
     [Theory]
@@ -176,7 +202,7 @@ public class PrefsPersistenceTests
                 throw new IOException("killed");
             };
             store.SetString("REKT", "999");
-            store.Save();
+            store.Flush();
         }
         Assert.NotNull(leftover);
         File.WriteAllBytes(folder.TempPath, tempWasComplete ? leftover : leftover[..(leftover.Length / 2)]);
@@ -189,21 +215,26 @@ public class PrefsPersistenceTests
         Assert.Empty(folder.CorruptCopies());
     }
 
-    public static TheoryData<string, int> Damages => new()
+    /// <summary>Each damage with the entries that come back: C for CarName, S for SELECTCARNM_, M for MUSIC.</summary>
+    public static TheoryData<string, string> Damages => new()
     {
-        { "empty", 0 },
-        { "garbage", 0 },
-        { "header byte flipped", 0 },
-        { "newer version", 0 },
-        { "torn in the last entry", 2 },
-        { "last entry tampered", 2 },
-        { "trailer cut off", 3 },
-        { "bytes appended", 3 },
+        { "empty", "" },
+        { "garbage", "" },
+        { "header byte flipped", "" },
+        { "newer version", "" },
+        { "first entry tampered", "SM" },
+        { "middle entry tampered", "CM" },
+        { "middle entry's kind unknown", "CM" },
+        { "last entry tampered", "CS" },
+        { "middle entry's length broken", "C" },
+        { "torn in the last entry", "CS" },
+        { "trailer cut off", "CSM" },
+        { "bytes appended", "CSM" },
     };
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_file_is_kept_aside_and_the_store_starts_from_what_could_be_recovered(string damage, int recovered)
+    public void A_damaged_file_is_kept_aside_and_the_store_starts_from_every_sound_entry(string damage, string recovered)
     {
         using var folder = new TempFolder();
         using (var store = PrefsStore.Open(folder.Path))
@@ -224,18 +255,112 @@ public class PrefsPersistenceTests
             Assert.Contains(folder.PrefsPath, warning);
             Assert.Contains(keptAs, warning);
 
-            Assert.Equal(recovered, store.Count);
-            Assert.Equal(recovered >= 1 ? "LJHEFJWFJWBF" : "", store.GetString("CarName"));
-            Assert.Equal(recovered >= 2 ? 2 : 0, store.GetInt("SELECTCARNM_"));
-            Assert.Equal(recovered >= 3 ? 4.5f : 0f, store.GetFloat("MUSIC"));
-            Assert.Equal(recovered > 0, store.IsDirty);
+            Assert.Equal(recovered.Length, store.Count);
+            Assert.Equal(recovered.Contains('C') ? "LJHEFJWFJWBF" : "", store.GetString("CarName"));
+            Assert.Equal(recovered.Contains('S') ? 2 : 0, store.GetInt("SELECTCARNM_"));
+            Assert.Equal(recovered.Contains('M') ? 4.5f : 0f, store.GetFloat("MUSIC"));
+            Assert.Equal(recovered.Length > 0, store.IsDirty);
+            bool entriesReadable = recovered.Length > 0 || damage.Contains("entry");
+            Assert.Equal(entriesReadable ? 3 - recovered.Length : 0, store.LostAtLoad);
         }
 
         var secondLog = new RecordingLog();
         using var reopened = PrefsStore.Open(folder.Path, secondLog);
         Assert.Empty(secondLog.Warnings);
-        Assert.Equal(recovered, reopened.Count);
+        Assert.Equal(recovered.Length, reopened.Count);
+        Assert.Equal(0, reopened.LostAtLoad);
         Assert.Single(folder.CorruptCopies());
+    }
+
+    [Fact]
+    public void A_save_the_game_may_not_read_stops_the_start_naming_the_file_and_is_left_in_place()
+    {
+        using var folder = new TempFolder();
+        using (var store = PrefsStore.Open(folder.Path)) store.SetString("REKT", "9000");
+        byte[] saved = File.ReadAllBytes(folder.PrefsPath);
+
+        var log = new RecordingLog();
+        var refused = Assert.Throws<UnauthorizedAccessException>(() => PrefsStore.Open(folder.Path, log,
+            path => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.")));
+
+        Assert.Contains($"The save {folder.PrefsPath} cannot be read", refused.Message);
+        Assert.Contains("permission", refused.Message);
+        Assert.Equal(saved, File.ReadAllBytes(folder.PrefsPath));
+        Assert.Empty(folder.CorruptCopies());
+        Assert.Empty(log.Warnings);
+        // The folder is free again for a start once the permission is mended.
+        using var mended = PrefsStore.Open(folder.Path);
+        Assert.Equal("9000", mended.GetString("REKT"));
+    }
+
+    [Fact]
+    public void A_save_without_read_permission_is_refused_by_the_real_file_system_too()
+    {
+        // Root reads every file whatever its mode, so this needs an ordinary user.
+        if (!OperatingSystem.IsLinux() || Environment.UserName == "root") return;
+        using var folder = new TempFolder();
+        using (var store = PrefsStore.Open(folder.Path)) store.SetString("REKT", "9000");
+        File.SetUnixFileMode(folder.PrefsPath, UnixFileMode.None);
+        try
+        {
+            var refused = Assert.Throws<UnauthorizedAccessException>(() => PrefsStore.Open(folder.Path, new RecordingLog()));
+            Assert.Contains(folder.PrefsPath, refused.Message);
+            Assert.Empty(folder.CorruptCopies());
+        }
+        finally
+        {
+            File.SetUnixFileMode(folder.PrefsPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+    }
+
+    [Fact]
+    public void Erasing_everything_keeps_what_was_there_aside_and_putting_that_file_back_restores_it()
+    {
+        using var folder = new TempFolder();
+        var log = new RecordingLog();
+        using (var store = PrefsStore.Open(folder.Path, log))
+        {
+            store.SetString("REKT", "7500");
+            store.SetInt("CurrentLevelUnlocked", 4);
+            store.Flush();
+            // A change not yet saved when the player erases is in the copy as well.
+            store.SetFloat("MUSIC", 2.5f);
+            store.DeleteAll();
+            Assert.Equal(0, store.Count);
+            store.Flush();
+        }
+
+        string erased = Assert.Single(Directory.GetFiles(folder.Path, PrefsFile.FileName + PrefsFile.ErasedSuffix + "*"));
+        Assert.Matches(@"prefs\.dat\.erased-\d{8}T\d{6}Z$", erased);
+        Assert.Contains(log.Infos, line => line.Contains(erased));
+        Assert.Empty(ReadFile(folder.PrefsPath));
+        var kept = ReadFile(erased);
+        Assert.Equal(3, kept.Count);
+
+        // What the README tells the player: with the game closed, move the copy over prefs.dat.
+        File.Move(erased, folder.PrefsPath, overwrite: true);
+        using var restored = PrefsStore.Open(folder.Path);
+        Assert.Equal("7500", restored.GetString("REKT"));
+        Assert.Equal(4, restored.GetInt("CurrentLevelUnlocked"));
+        Assert.Equal(2.5f, restored.GetFloat("MUSIC"));
+    }
+
+    [Fact]
+    public void Erasing_twice_in_one_second_keeps_both_copies_and_an_empty_store_keeps_none()
+    {
+        using var folder = new TempFolder();
+        using (var store = PrefsStore.Open(folder.Path))
+        {
+            store.DeleteAll();
+            store.SetInt("a", 1);
+            store.DeleteAll();
+            store.SetInt("b", 2);
+            store.DeleteAll();
+        }
+
+        var copies = Directory.GetFiles(folder.Path, PrefsFile.FileName + PrefsFile.ErasedSuffix + "*")
+            .Select(path => string.Join(",", ReadFile(path).Keys)).Order().ToArray();
+        Assert.Equal(["a", "b"], copies);
     }
 
     [Fact]
@@ -265,6 +390,17 @@ public class PrefsPersistenceTests
                 BitConverter.TryWriteBytes(copy.AsSpan(12), PrefsFile.Crc32.Compute(copy.AsSpan(0, 12)));
                 return copy;
             case "torn in the last entry": return copy[..(copy.Length - 14)];
+            case "first entry tampered": copy[EntryStart(copy, 0) + 10] ^= 0x40; return copy;
+            case "middle entry tampered": copy[EntryStart(copy, 1) + 10] ^= 0x40; return copy;
+            case "middle entry's kind unknown":
+                {
+                    int start = EntryStart(copy, 1);
+                    int size = BitConverter.ToInt32(copy, start);
+                    copy[start + 4] = 9;
+                    BitConverter.TryWriteBytes(copy.AsSpan(start + 4 + size), PrefsFile.Crc32.Compute(copy.AsSpan(start + 4, size)));
+                    return copy;
+                }
+            case "middle entry's length broken": BitConverter.TryWriteBytes(copy.AsSpan(EntryStart(copy, 1)), 1_000_000); return copy;
             case "last entry tampered": copy[^13] ^= 0x40; return copy;
             case "trailer cut off": return copy[..(copy.Length - 8)];
             case "bytes appended": return [.. copy, 0, 0, 0, 0];
@@ -272,13 +408,22 @@ public class PrefsPersistenceTests
         }
     }
 
-    private static Dictionary<string, PrefsEntry> ReadFile(string path)
+    /// <summary>Where the given entry (from 0) of a sound file starts: at its length field.</summary>
+    private static int EntryStart(byte[] file, int index)
+    {
+        int pos = 16;
+        for (int i = 0; i < index; i++) pos += 4 + BitConverter.ToInt32(file, pos) + 4;
+        return pos;
+    }
+
+    internal static Dictionary<string, PrefsEntry> ReadFile(string path)
     {
         var entries = new Dictionary<string, PrefsEntry>();
-        Assert.Null(PrefsFile.Decode(File.ReadAllBytes(path), entries));
+        Assert.Null(PrefsFile.Decode(File.ReadAllBytes(path), entries, out _));
         return entries;
     }
 
+    /// <summary>Ticks the store frame by frame; the writer finishes each save before the next frame, so the timing is exact.</summary>
     private static void Run(PrefsStore store, ref double clock, double seconds)
     {
         double end = clock + seconds;
@@ -286,6 +431,7 @@ public class PrefsPersistenceTests
         {
             clock += Frame;
             store.Tick(clock);
+            store.WaitForWriter();
         }
     }
 }
