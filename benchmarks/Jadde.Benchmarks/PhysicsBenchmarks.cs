@@ -82,9 +82,9 @@ public class PhysicsBenchmarks
 
         protected override void Update()
         {
-            Vector3 out_ = transform.position - Centre;
-            out_.Y = 0f;
-            Vector3 radial = out_.LengthSquared() > 1e-4f ? Vector3.Normalize(out_) : -Vector3.UnitX;
+            Vector3 flat = transform.position - Centre;
+            flat.Y = 0f;
+            Vector3 radial = flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : -Vector3.UnitX;
             Vector3 ahead = Centre + radial * Radius + Vector3.Cross(Vector3.UnitY, radial) * LookAhead;
             Vector3 local = transform.InverseTransformPoint(ahead);
             float steer = Math.Clamp(MathF.Atan2(local.X, local.Z) * 57.29578f / FullSteerAngle, -1f, 1f);
@@ -94,7 +94,7 @@ public class PhysicsBenchmarks
         }
     }
 
-    /// <summary>Turns round the lap circle so far, from the car's position.</summary>
+    /// <summary>Where a position is round the lap circle, as an angle about its centre.</summary>
     private static float LapAngle(Vector3 position) => MathF.Atan2(position.X - LapDriver.Centre.X, position.Z - LapDriver.Centre.Z);
 
     [GlobalSetup]
