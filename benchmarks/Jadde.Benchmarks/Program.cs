@@ -5,14 +5,16 @@ namespace Jadde.Benchmarks;
 public static class Program
 {
     /// <summary>
-    /// BenchmarkDotNet's switcher, or with <c>drive</c> one plain 60 s run of the physics scene that
-    /// reports its time, allocation and how the lap went.
+    /// BenchmarkDotNet's switcher, or with <c>drive</c> two plain 60 s runs of the physics scene, the
+    /// first with the start-up compilation and the second warm, that report their time, allocation and
+    /// how the lap went.
     /// </summary>
     public static void Main(string[] args)
     {
         if (args is ["drive"])
         {
-            Console.WriteLine(PhysicsBenchmarks.RunSixtySeconds());
+            Console.WriteLine("first: " + PhysicsBenchmarks.RunSixtySeconds());
+            Console.WriteLine("warm:  " + PhysicsBenchmarks.RunSixtySeconds());
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
