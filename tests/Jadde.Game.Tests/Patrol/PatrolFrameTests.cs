@@ -13,8 +13,9 @@ public class PatrolFrameTests
         host.Host.MakeCurrent();
         host.Find("Road2").SetActive(true);
         host.StepSeconds(8f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The least of three windows, as the other frame tests measure. The level itself is deterministic
+        // (seeded, fixed frame times), but in a run of the whole suite one-off work of the runtime on this
+        // thread can fall into any single window; a frame of the level that allocates shows in all three.
+        Assert.Equal(0, host.AllocatedOver(60));
     }
 }
