@@ -18,6 +18,23 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
+    [InlineData("5", Program.ExitErrorsLogged)]
+    [InlineData(null, Program.ExitOk)]
+    public void A_final_save_that_fails_while_the_game_quits_fails_a_check_run(string? frames, int expected)
+    {
+        // A folder where the save should be: the save written at quit cannot replace it.
+        Directory.CreateDirectory(Path.Combine(folder, "prefs.dat"));
+        var options = LaunchOptions.Parse(frames is null ? ["--data-dir", folder] : ["--data-dir", folder, "--frames", frames]);
+        using var log = LogFile.Start();
+        var prefs = PrefsStore.Open(folder);
+        var host = new GameHost(DesktopBuildList.Create(), prefs, dataFolderPath: folder);
+        host.Prefs.SetInt("LVL", 3);
+
+        Assert.Equal(expected, Program.Finish(Program.ExitOk, options, host, prefs, log));
+        Assert.True(log.ErrorCount > 0);
+    }
+
+    [Theory]
     [InlineData("--scene", "Nowhere")]
     [InlineData("--frames", "0")]
     [InlineData("--size", "huge")]

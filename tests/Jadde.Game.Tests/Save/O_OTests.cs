@@ -161,4 +161,82 @@ public class O_OTests
         Assert.Equal("12abc", host.Single<O_O>().LS("REKT"));
         Assert.Contains(host.Host.RecentLog, line => line.Contains("\"12abc\" is not a number"));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_marker_lost_to_damage_is_put_back_without_writing_the_defaults_over_what_survived(bool markerDamaged)
+    {
+        string folder = Directory.CreateTempSubdirectory("jadde-o_o-").FullName;
+        try
+        {
+            using (var host = HostWithStoreScene(PrefsStore.Open(folder)))
+            {
+                host.Load("Store").Step();
+                host.Single<O_O>().SS("REKT", "5400");
+                host.Single<O_O>().SS("CarName", "LUXURY2");
+            }
+            string prefsPath = Path.Combine(folder, "prefs.dat");
+            byte[] file = File.ReadAllBytes(prefsPath);
+            // One flipped bit in the text of the marker's entry (or of the gift's), right after its key.
+            string damagedKey = O_O.E(markerDamaged ? O_O.FirstRunKey : "FRI");
+            int at = IndexOf(file, System.Text.Encoding.Unicode.GetBytes(damagedKey)) + 2 * damagedKey.Length + 4;
+            file[at] ^= 0x01;
+            File.WriteAllBytes(prefsPath, file);
+
+            var prefs = PrefsStore.Open(folder);
+            Assert.Equal(1, prefs.LostAtLoad);
+            using var again = HostWithStoreScene(prefs);
+            again.Load("Store").Step();
+
+            var store = again.Single<O_O>();
+            Assert.Equal("5400", store.LS("REKT"));
+            Assert.Equal("LUXURY2", store.LS("CarName"));
+            Assert.Equal(O_O.FirstRunDone, store.LS(O_O.FirstRunKey));
+            // The lost entry stays lost, as any entry removed behind a marker in place does.
+            Assert.Equal(markerDamaged ? "A" : "", store.LS("FRI"));
+            Assert.Equal(markerDamaged, again.Host.RecentLog.Any(line => line.Contains("first-run marker was lost")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_damaged_save_that_never_held_the_defaults_still_gets_them()
+    {
+        string folder = Directory.CreateTempSubdirectory("jadde-o_o-").FullName;
+        try
+        {
+            using (var prefs = PrefsStore.Open(folder))
+            {
+                prefs.SetString("LVL", "KeldrinCityOptimize");
+                prefs.SetFloat("MUSIC", 3.5f);
+            }
+            string prefsPath = Path.Combine(folder, "prefs.dat");
+            byte[] file = File.ReadAllBytes(prefsPath);
+            file[IndexOf(file, System.Text.Encoding.Unicode.GetBytes("MUSIC")) + 10] ^= 0x01;
+            File.WriteAllBytes(prefsPath, file);
+
+            var reopened = PrefsStore.Open(folder);
+            Assert.Equal(1, reopened.LostAtLoad);
+            using var host = HostWithStoreScene(reopened);
+            host.Load("Store").Step();
+
+            Assert.Equal("2000", host.Single<O_O>().LS("REKT"));
+            Assert.Equal("KeldrinCityOptimize", reopened.GetString("LVL"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static int IndexOf(byte[] haystack, byte[] needle)
+    {
+        for (int i = 0; i + needle.Length <= haystack.Length; i++)
+            if (haystack.AsSpan(i, needle.Length).SequenceEqual(needle)) return i;
+        throw new InvalidOperationException("not in the file");
+    }
 }

@@ -57,6 +57,26 @@ public class SceneLoadingTests
         Assert.Equal(0f, Time.timeSinceLevelLoad);
     }
 
+    [Fact]
+    public void A_direct_load_drops_queued_background_loads_so_the_next_one_runs()
+    {
+        using var h = new HeadlessHost(TwoScenes()).Load("First");
+        var held = SceneManager.LoadSceneAsync("Big");
+        held.allowSceneActivation = false;
+        h.Step(6);
+        Assert.Equal(0.9f, held.progress);
+
+        h.Load("First");
+        var next = SceneManager.LoadSceneAsync("Big");
+        h.Step(6);
+
+        Assert.True(next.isDone);
+        Assert.Equal("Big", SceneManager.GetActiveScene().name);
+        Assert.False(held.isDone);
+        // The dropped load's staged objects went with it: the scene holds one set of parts.
+        Assert.Single(SceneManager.GetActiveScene().FindAll<Transform>(), t => t.gameObject.name == "part0");
+    }
+
     [Theory]
     [InlineData("Nowhere")]
     [InlineData("")]
