@@ -65,7 +65,8 @@ public sealed partial class EventSystem
         if (Driving()) return;
 
         Vector2 move = NavigationMove(input);
-        bool alt = input.GetKey(KeyCode.LeftAlt) || input.GetKey(KeyCode.RightAlt);
+        // Alt+Enter belongs to the window (full screen), not to the focused control.
+        bool alt = input.GetKey(KeyCode.LeftAlt) || input.GetKey(KeyCode.RightAlt) || input.GetKeyDown(KeyCode.LeftAlt) || input.GetKeyDown(KeyCode.RightAlt);
         bool submit = input.GetKeyDown(KeyCode.Return) && !alt || input.GetGamepadButtonDown(GamepadButton.South);
 
         if (focused is not null && (!focused || !Reachable(focused))) LoseFocus();
