@@ -123,7 +123,8 @@ public sealed class GameWindow : IDisposable
     private void WindowKeys()
     {
         var keys = host.Input;
-        bool alt = keys.GetKey(KeyCode.LeftAlt) || keys.GetKey(KeyCode.RightAlt);
+        // A chord typed faster than a frame shows Alt only as pressed, never as held.
+        bool alt = keys.GetKey(KeyCode.LeftAlt) || keys.GetKey(KeyCode.RightAlt) || keys.GetKeyDown(KeyCode.LeftAlt) || keys.GetKeyDown(KeyCode.RightAlt);
         if (keys.GetKeyDown(KeyCode.F11) || alt && keys.GetKeyDown(KeyCode.Return)) screen.ToggleFullScreen();
     }
 

@@ -34,6 +34,7 @@ public static partial class NewGarageScene
         Widgets.Element(panel, "Offers", position: new Vector2(0f, -80f), size: new Vector2(660f, 120f));
         g.CloseShop = Widgets.Button(panel, "CloseShop", CloseLabel, TextFont.Unicode, Palette.Danger, new Vector2(200f, 64f),
             new Vector2(0f, 56f), BottomCentre);
+        g.CloseShop.gameObject.AddComponent<BackButton>();
     }
 
     /// <summary>The notice the gift shows once it has been paid; its button puts it away.</summary>

@@ -37,6 +37,7 @@ public static partial class NewGarageScene
         g.Tuning = Widgets.Page(g.Canvas, "Tuning", active: false);
         g.TuningBackToHome = Widgets.Button(g.Tuning, "TuningBackToHome", BackLabel, TextFont.Unicode, Palette.Danger,
             new Vector2(180f, 58f), new Vector2(110f, -46f), TopLeft, fontSize: 24);
+        g.TuningBackToHome.gameObject.AddComponent<BackButton>();
     }
 
     private static void BuildAbout(Garage g)
@@ -46,6 +47,7 @@ public static partial class NewGarageScene
             .lineSpacing = 1.4f;
         g.CloseAbout = Widgets.Button(panel, "CloseAbout", BackLabel, TextFont.Unicode, Palette.Danger, new Vector2(200f, 64f),
             new Vector2(0f, 56f), BottomCentre);
+        g.CloseAbout.gameObject.AddComponent<BackButton>();
     }
 
     /// <summary>
@@ -76,5 +78,6 @@ public static partial class NewGarageScene
 
         g.StartBack = Widgets.Button(panel, "StartBack", BackLabel, TextFont.Unicode, Palette.Danger, new Vector2(200f, 60f),
             new Vector2(0f, 50f), BottomCentre);
+        g.StartBack.gameObject.AddComponent<BackButton>();
     }
 }

@@ -30,6 +30,7 @@ public static partial class NewGarageScene
 
         g.CloseSetting = Widgets.Button(panel, "CloseSetting", BackLabel, TextFont.Unicode, Palette.Danger, new Vector2(200f, 64f),
             new Vector2(0f, 56f), BottomCentre);
+        g.CloseSetting.gameObject.AddComponent<BackButton>();
     }
 
     private static (Button button, Text label) OptionRow(GameObject panel, string name, string caption, float y)

@@ -52,6 +52,7 @@ public sealed partial class UiRenderer : IDisposable
                 foreach (var graphic in graphics) DrawGraphic(graphic);
             }
             graphics.Clear();
+            DrawFocus(events);
         }
         DrawToast();
         SweepTexts();
@@ -79,6 +80,18 @@ public sealed partial class UiRenderer : IDisposable
                 DrawText(text, toScreen, rect, color);
                 break;
         }
+    }
+
+    // The keyboard and gamepad focus: a light frame with a dark edge, so it shows on light and dark buttons alike.
+    private void DrawFocus(EventSystem events)
+    {
+        if (!events.focusVisible || events.currentSelected?.GetComponent<RectTransform>() is not { } rect) return;
+        Rlgl.DrawRenderBatchActive();
+        Rect r = rect.ScreenRect;
+        float pad = 5f;
+        var frame = new Rectangle(r.xMin - pad, screenHeight - r.yMax - pad, r.width + 2 * pad, r.height + 2 * pad);
+        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(frame.X - 2, frame.Y - 2, frame.Width + 4, frame.Height + 4), 0.25f, 8, 2f, new Raylib_cs.Color(20, 20, 30, 220));
+        Raylib.DrawRectangleRoundedLinesEx(frame, 0.25f, 8, 4f, new Raylib_cs.Color(255, 236, 150, 255));
     }
 
     // ---- quads in an element's own space ----

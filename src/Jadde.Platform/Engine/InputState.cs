@@ -233,6 +233,6 @@ public static class Input
     public static void RegisterAxis(string name, Func<float> source) => State.RegisterAxis(name, source);
     public static void UnregisterAxis(string name) => State.UnregisterAxis(name);
 
-    /// <summary>The back key (Escape on the desktop).</summary>
-    public static bool GetBackKeyDown() => State.GetKeyDown(KeyCode.Escape);
+    /// <summary>The back key: Escape, or the gamepad's B.</summary>
+    public static bool GetBackKeyDown() => Jadde.Platform.UI.EventSystem.BackKeyDown(State);
 }

@@ -12,7 +12,7 @@ namespace Jadde.Platform.UI;
 /// hit, a canvas group that does not block raycasts lets the pointer through, and any graphic over
 /// a control blocks it.
 /// </summary>
-public sealed class EventSystem : SceneSystem
+public sealed partial class EventSystem : SceneSystem
 {
     private readonly List<Canvas> canvases = new();
     private readonly PointerEventData data = new();
@@ -163,6 +163,7 @@ public sealed class EventSystem : SceneSystem
         if (down) Press(top, position);
         if (pressing && held && data.delta != Vector2.Zero) Drag();
         if (pressing && !held) Release(top, host.time.frameCount);
+        NavigationEvents();
     }
 
     private void Press(GameObject? top, Vector2 position)
@@ -257,6 +258,9 @@ public sealed class EventSystem : SceneSystem
     public override void Unload()
     {
         canvases.Clear();
+        focused = null;
+        history.Clear();
+        focusVisible = false;
         hovered = null;
         pressTarget = null;
         dragTarget = null;

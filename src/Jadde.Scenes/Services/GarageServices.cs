@@ -97,5 +97,6 @@ public static class GarageServices
         var prompt = new GameObject("RateUs").AddComponent<RateUs>();
         prompt.RateUS = page;
         prompt.CloseRate = later;
+        later.gameObject.AddComponent<BackButton>();
     }
 }
