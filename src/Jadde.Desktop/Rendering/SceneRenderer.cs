@@ -34,6 +34,7 @@ public sealed partial class SceneRenderer : IDisposable
         this.host = host;
         Textures = new GpuTextures();
         Meshes = new GpuMeshCache();
+        batches = new MeshBatches(Meshes);
         glow = MakeGlowTexture();
     }
 
@@ -42,12 +43,51 @@ public sealed partial class SceneRenderer : IDisposable
 
     public GpuMeshCache Meshes { get; }
 
+    private readonly MeshBatches batches;
+    private Scene? lastScene;
+
+    /// <summary>Whether still meshes are merged into big ones (on by default; the benchmark turns it off to compare).</summary>
+    public bool Batching { get; set; } = true;
+
+    /// <summary>Merged draws standing now.</summary>
+    public int MergedDraws => batches.GroupCount;
+
+    /// <summary>Renderers known, merged and left out of merging.</summary>
+    public (int known, int merged, int excluded, int multiMaterial) MergeCensus => batches.Census();
+
+    /// <summary>The lighting shader surfaces are drawn with (the benchmark's bare loop uses it too).</summary>
+    public LightingShader Shader => shader;
+
     /// <summary>What the last frame drew, for the benchmark and the log.</summary>
     public FrameStats Stats;
 
     public struct FrameStats
     {
-        public int cameras, surfaces, culled, shadowCasters;
+        public int cameras, surfaces, culled, shadowCasters, shadowDraws, instancedDraws;
+        /// <summary>Milliseconds per part of the frame, filled only while <see cref="MeasurePasses"/> is set.</summary>
+        public double collectMs, shadowMs, windowCamerasMs, textureCamerasMs;
+    }
+
+    /// <summary>When set, each pass waits for the GPU to finish so that <see cref="Stats"/> can time it (benchmarks only).</summary>
+    public bool MeasurePasses;
+
+    /// <summary>When set, the next frame's draws are written into it (benchmarks only).</summary>
+    public DrawRecording? Recording;
+
+    private DrawRecording.Draw currentSurface;
+    private readonly System.Diagnostics.Stopwatch passClock = new();
+
+    [System.Runtime.InteropServices.DllImport("libGL.so.1")]
+    private static extern void glFinish();
+
+    private double PassMark()
+    {
+        if (!MeasurePasses) return 0;
+        Rlgl.DrawRenderBatchActive();
+        glFinish();
+        double ms = passClock.Elapsed.TotalMilliseconds;
+        passClock.Restart();
+        return ms;
     }
 
     private QualityLevel quality = QualityState.Levels[QualityState.DefaultLevel];
@@ -63,12 +103,19 @@ public sealed partial class SceneRenderer : IDisposable
         screenProjection = Rlgl.GetMatrixProjection();
         screenModelView = Rlgl.GetMatrixModelview();
 
+        if (!ReferenceEquals(scene, lastScene))
+        {
+            batches.Reset();
+            lastScene = scene;
+        }
         var registry = scene?.FindSystem<RenderRegistry>();
         // What no camera covers shows black; a camera that clears the whole window makes that clear redundant.
         if (registry is null || !ScreenFullyCleared(registry.Cameras)) Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (registry is null) return;
 
+        PassMark();
         CollectSurfaces(registry);
+        Stats.collectMs = PassMark();
         var sun = FindSun(registry);
 
         // Cameras that draw into textures go first, so the window's cameras and the UI show this frame's picture.
@@ -80,8 +127,12 @@ public sealed partial class SceneRenderer : IDisposable
         {
             if (!camera.isActiveAndEnabled) continue;
             DrawCamera(camera, registry, sun);
+            double ms = PassMark();
+            if (camera.targetTexture is null) Stats.windowCamerasMs += ms;
+            else Stats.textureCamerasMs += ms;
             Stats.cameras++;
         }
+        Recording = null;
     }
 
     private static bool ScreenFullyCleared(IReadOnlyList<Camera> cameras)
@@ -145,6 +196,7 @@ public sealed partial class SceneRenderer : IDisposable
 
         // The shadow pass binds a framebuffer of its own, so it runs before the camera's target is bound.
         bool shadows = DrawShadowMap(camera, sun, position, rotation);
+        Stats.shadowMs += PassMark();
 
         if (targetTexture is not null) Raylib.BeginTextureMode(Textures.Target(targetTexture));
         Rlgl.Viewport(x0, y0, width, height);
@@ -152,6 +204,8 @@ public sealed partial class SceneRenderer : IDisposable
         Color top = settings.skybox?.color ?? camera.backgroundColor;
         Color horizon = settings.skybox is null ? camera.backgroundColor : settings.skyHorizonColor;
         Clear(camera, x0, y0, width, height);
+        Recording?.BeginPass(targetTexture is null ? default : Textures.Target(targetTexture), targetTexture is not null, false, x0, y0, width, height,
+            projection, view, camera.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox, GlSpace.ToRaylib(camera.backgroundColor.WithAlpha(1f)));
         if (camera.clearFlags == CameraClearFlags.Skybox && settings.skybox is not null && !camera.orthographic)
             DrawSky(camera, rotation, width, height, top, horizon);
 
@@ -282,6 +336,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        batches.Dispose();
         Raylib.UnloadTexture(glow);
         shadowMap.Dispose();
         shader.Dispose();
