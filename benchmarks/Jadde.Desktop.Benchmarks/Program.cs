@@ -50,6 +50,7 @@ public static class Program
             else if (a.StartsWith("frames=", StringComparison.Ordinal)) o.BlockFrames = int.Parse(a[7..], CultureInfo.InvariantCulture);
             else if (a.StartsWith("warmup=", StringComparison.Ordinal)) o.Warmup = int.Parse(a[7..], CultureInfo.InvariantCulture);
             else if (a.StartsWith("shot=", StringComparison.Ordinal)) o.Screenshot = a[5..];
+            else if (a.StartsWith("view=", StringComparison.Ordinal)) o.ViewChanges = int.Parse(a[5..], CultureInfo.InvariantCulture);
         }
         return o;
     }

@@ -34,6 +34,7 @@ internal static class SceneBench
         public bool Profile;
         public bool Batching = true;
         public string? Screenshot;
+        public int ViewChanges;
     }
 
     public static int Run(Options o)
@@ -44,17 +45,20 @@ internal static class SceneBench
         O_O.WriteFirstRunDefaults();
         host.Prefs.SetString(RaceManager.ModeKey, RaceManager.InCity);
         host.Prefs.SetInt(Trafficc.TrafficKey, Trafficc.BothRoads);
+        // The first-run help panel would cover the garage.
+        host.Prefs.SetInt("Help", 1);
         // The garage's settings page applies "GRAPHIC" every frame: 1 is level 5, 2 is level 2, 3 is level 0.
         host.Prefs.SetInt("GRAPHIC", o.Level switch { 0 => 3, 2 => 2, _ => 1 });
         QualityState.Of(host).SetLevel(o.Level, true);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = QualityState.Of(host).current.antiAliasing > 0 ? ConfigFlags.Msaa4xHint : 0;
-        Raylib.SetConfigFlags(flags);
+        var screen = new WindowScreen(host, LaunchOptions.Parse(["--size", $"{Width}x{Height}"]));
+        Raylib.SetConfigFlags(screen.WindowFlags() & ~ConfigFlags.VSyncHint & ~ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, "bench");
         if (!Raylib.IsWindowReady()) return 1;
         Raylib.SetExitKey(KeyboardKey.Null);
-        ScreenState.Of(host).SetWindowSize(Width, Height, false);
+        screen.FitToMonitor();
+        Screen = screen;
 
         var font = GameFont.Load();
         var renderer = new SceneRenderer(host) { Batching = o.Batching };
@@ -71,7 +75,7 @@ internal static class SceneBench
         var split = new double[4];
         int frame = 0;
         float delta = 1f / 30f;
-        double worstAfterLoad = 0;
+        double worstAfterLoad = 0, firstFrameMs = 0;
         int worstFrame = -1;
         long bytes = 0, gameBytes = 0;
         int gameFrames = 0;
@@ -81,11 +85,13 @@ internal static class SceneBench
         for (int i = 0; i < o.Warmup; i++)
         {
             double ms = GameFrame(host, renderer, ui, o, ref frame, delta, null);
-            delta = (float)Math.Min(ms / 1000.0, 0.1);
-            if (i > 0 && ms > worstAfterLoad) { worstAfterLoad = ms; worstFrame = i; }
+            delta = renderer.PreparedThisFrame ? 1f / 60f : (float)Math.Min(ms / 1000.0, 0.1);
+            if (i == 0) firstFrameMs = ms;
+            else if (ms > worstAfterLoad) { worstAfterLoad = ms; worstFrame = i; }
         }
 
         renderer.MeasurePasses = o.Profile;
+        StepBytes = DrawBytes = 0;
         for (int block = 0; block < o.Blocks; block++)
         {
             bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -124,7 +130,7 @@ internal static class SceneBench
         Console.WriteLine(Line("game", game));
         Console.WriteLine(Line("bare", plain));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"ratio={Percentile(game, 0.5) / Percentile(plain, 0.5):0.00} bytesPerFrame={gameBytes / (double)gameFrames:0.0} rssMB={rss / 1024.0:0} peakMB={peak / 1024.0:0} loadMs={loadMs:0} worstAfterLoadMs={worstAfterLoad:0.0}@{worstFrame}"));
+            $"ratio={Percentile(game, 0.5) / Percentile(plain, 0.5):0.00} bytesPerFrame={gameBytes / (double)gameFrames:0.0} (step {StepBytes / (double)gameFrames:0.0}, draw {DrawBytes / (double)gameFrames:0.0}) rssMB={rss / 1024.0:0} peakMB={peak / 1024.0:0} loadMs={loadMs:0} firstFrameMs={firstFrameMs:0} worstAfterLoadMs={worstAfterLoad:0.0}@{worstFrame}"));
         if (o.Profile)
         {
             int n = game.Count;
@@ -141,6 +147,9 @@ internal static class SceneBench
         return 0;
     }
 
+    private static WindowScreen? Screen;
+    private static long StepBytes, DrawBytes;
+
     private struct FrameTimer
     {
         private long start;
@@ -153,12 +162,19 @@ internal static class SceneBench
         FrameTimer t = default;
         t.Start();
         host.Input.SetKey(KeyCode.W, o.Drive);
+        // The camera key, pressed and let go on alternate frames early on, as many times as asked.
+        host.Input.SetKey(KeyCode.C, frame >= 20 && frame < 20 + o.ViewChanges * 2 && frame % 2 == 0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(delta);
+        Screen?.ApplyRequests();
+        long stepped = GC.GetAllocatedBytesForCurrentThread();
         var scene = host.ActiveScene;
         Raylib.BeginDrawing();
         renderer.Recording = recording;
         renderer.Draw(scene, frame);
         ui.Draw(scene);
+        StepBytes += stepped - before;
+        DrawBytes += GC.GetAllocatedBytesForCurrentThread() - stepped;
         frame++;
         if (screenshot is not null) Screenshot.Save(screenshot);
         Raylib.EndDrawing();
@@ -198,6 +214,7 @@ internal sealed class BareReplay
 {
     public void Draw(DrawRecording r, LightingShader shader)
     {
+        Matrix4x4 screenProjection = Rlgl.GetMatrixProjection(), screenView = Rlgl.GetMatrixModelview();
         for (int p = 0; p < r.PassCount; p++)
         {
             ref var pass = ref r.Passes[p];
@@ -232,5 +249,7 @@ internal sealed class BareReplay
             if (pass.toTexture) Raylib.EndTextureMode();
         }
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.SetMatrixProjection(screenProjection);
+        Rlgl.SetMatrixModelView(screenView);
     }
 }

@@ -74,7 +74,14 @@ internal sealed class MeshBatches : IDisposable
     /// <summary>Merged draws now standing.</summary>
     public int GroupCount => groups.Count;
 
-    public void BeginFrame(int frameNumber) => frame = frameNumber;
+    private bool settleNow;
+
+    /// <summary>Starts a frame; with <paramref name="settleAtOnce"/> every renderer counts as settled (a scene's first frame, before it shows).</summary>
+    public void BeginFrame(int frameNumber, bool settleAtOnce = false)
+    {
+        frame = frameNumber;
+        settleNow = settleAtOnce;
+    }
 
     /// <summary>
     /// Notes a visible renderer this frame; true when its merged group draws it, false when it must be
@@ -115,6 +122,11 @@ internal sealed class MeshBatches : IDisposable
             CopyMaterials(renderer, ref m.materials);
             m.relative = relative;
             m.stableFrames = 1;
+            if (settleNow && m.breaks < MostBreaks)
+            {
+                m.stableFrames = SettleFrames;
+                waiting.Add(m);
+            }
             return false;
         }
         if (m.group is { broken: false })

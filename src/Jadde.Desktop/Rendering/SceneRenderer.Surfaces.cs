@@ -55,10 +55,10 @@ public sealed partial class SceneRenderer
 
     private readonly List<MeshBatches.Member> drawAlone = new();
 
-    private void CollectSurfaces(RenderRegistry registry)
+    private void CollectSurfaces(RenderRegistry registry, bool settleAtOnce)
     {
         surfaceCount = 0;
-        batches.BeginFrame(frame);
+        batches.BeginFrame(frame, settleAtOnce);
         var renderers = registry.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -68,11 +68,16 @@ public sealed partial class SceneRenderer
             if (mesh is null || mesh.vertexCount == 0) continue;
             Matrix4x4 world = renderer.transform.localToWorldMatrix;
             if (Batching && batches.Covers(renderer, mesh, world)) continue;
-            AddSurface(renderer, mesh, world);
+            if (!settleAtOnce) AddSurface(renderer, mesh, world);
         }
         if (!Batching) return;
         drawAlone.Clear();
-        batches.EndFrame(drawAlone, mergeAll: false);
+        batches.EndFrame(drawAlone, mergeAll: settleAtOnce);
+        if (settleAtOnce)
+        {
+            drawAlone.Clear();
+            return;
+        }
         foreach (var m in drawAlone)
             if (m.renderer.sharedMesh is { } mesh) AddSurface(m.renderer, mesh, m.renderer.transform.localToWorldMatrix);
         drawAlone.Clear();
@@ -117,7 +122,7 @@ public sealed partial class SceneRenderer
 
     private static GameMaterial? MaterialOf(in Surface s, int slot) => s.renderer is { } r ? r.GetSharedMaterial(slot) : s.batchMaterial;
 
-    private void DrawSurfaces(Camera camera, in Frustum frustum, Vector3 cameraPosition, bool opaque)
+    private void DrawSurfaces(Camera camera, in Frustum frustum, Vector3 cameraPosition, float orthoCull, bool opaque)
     {
         itemCount = 0;
         float smallAngle = SmallObjectAngle / MathF.Max(quality.drawDistanceMultiplier, 0.05f);
@@ -126,7 +131,8 @@ public sealed partial class SceneRenderer
             ref Surface s = ref surfaces[i];
             if (!camera.DrawsLayer(s.layer)) continue;
             float distance = Vector3.Distance(s.bounds.center, cameraPosition);
-            if (!frustum.Intersects(s.bounds) || !camera.orthographic && s.radius < distance * smallAngle)
+            bool small = camera.orthographic ? s.radius < orthoCull : s.radius < distance * smallAngle;
+            if (small || !frustum.Intersects(s.bounds))
             {
                 if (opaque) Stats.culled++;
                 continue;
@@ -323,13 +329,17 @@ public sealed partial class SceneRenderer
         Rlgl.EnableDepthTest();
         Recording?.BeginPass(shadowMap.Target, true, true, 0, 0, shadowMap.Size, shadowMap.Size, lightProjection, lightView, false, default);
         Vector3 centerGame = new(snapped.X, snapped.Y, -snapped.Z);
+        // A caster thinner than two texels of the map would only flicker.
+        float smallestCaster = texel;
         itemCount = 0;
         for (int i = 0; i < surfaceCount; i++)
         {
             ref Surface s = ref surfaces[i];
-            if (!s.castShadows) continue;
-            Vector3 offset = s.bounds.center - centerGame;
-            if (offset.X * offset.X + offset.Z * offset.Z > (radius + s.radius) * (radius + s.radius) * 2f) continue;
+            if (!s.castShadows || s.radius < smallestCaster) continue;
+            // Only what stands inside the sun's box can throw a shadow into it.
+            Vector3 inLight = Raymath.Vector3Transform(GlSpace.Point(s.bounds.center), lightView);
+            float reach = radius + s.radius;
+            if (MathF.Abs(inLight.X) > reach || MathF.Abs(inLight.Y) > reach || -inLight.Z < -s.radius || -inLight.Z > depthReach + s.radius) continue;
             int subMeshes = s.mesh.SubMeshCount, slots = Slots(s);
             for (int sub = 0; sub < subMeshes && sub < slots; sub++)
             {

@@ -49,6 +49,15 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Whether still meshes are merged into big ones (on by default; the benchmark turns it off to compare).</summary>
     public bool Batching { get; set; } = true;
 
+    private bool preparing;
+
+    /// <summary>
+    /// True after a frame that first drew a new scene: it merged and uploaded the scene's meshes before
+    /// showing anything, so it took long while the last picture (the loading screen) stayed up; the window
+    /// leaves that time out of the next frame's step.
+    /// </summary>
+    public bool PreparedThisFrame { get; private set; }
+
     /// <summary>Merged draws standing now.</summary>
     public int MergedDraws => batches.GroupCount;
 
@@ -103,10 +112,12 @@ public sealed partial class SceneRenderer : IDisposable
         screenProjection = Rlgl.GetMatrixProjection();
         screenModelView = Rlgl.GetMatrixModelview();
 
+        PreparedThisFrame = false;
         if (!ReferenceEquals(scene, lastScene))
         {
             batches.Reset();
             lastScene = scene;
+            preparing = scene is not null;
         }
         var registry = scene?.FindSystem<RenderRegistry>();
         // What no camera covers shows black; a camera that clears the whole window makes that clear redundant.
@@ -114,7 +125,14 @@ public sealed partial class SceneRenderer : IDisposable
         if (registry is null) return;
 
         PassMark();
-        CollectSurfaces(registry);
+        if (preparing && Batching)
+        {
+            // Merge everything that stands before the first picture, so no later frame has to.
+            CollectSurfaces(registry, settleAtOnce: true);
+            PreparedThisFrame = true;
+        }
+        preparing = false;
+        CollectSurfaces(registry, settleAtOnce: false);
         Stats.collectMs = PassMark();
         var sun = FindSun(registry);
 
@@ -126,6 +144,8 @@ public sealed partial class SceneRenderer : IDisposable
         foreach (var camera in cameraOrder)
         {
             if (!camera.isActiveAndEnabled) continue;
+            // A map drawn into a texture keeps its last picture between redraws; at 30 frames a second nobody sees the difference.
+            if (camera.targetTexture is { renderedFrame: >= 0 } drawn && frame - drawn.renderedFrame < quality.textureCameraInterval && frame >= drawn.renderedFrame) continue;
             DrawCamera(camera, registry, sun);
             double ms = PassMark();
             if (camera.targetTexture is null) Stats.windowCamerasMs += ms;
@@ -216,13 +236,14 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         SetFrameLighting(camera, registry, sun, position, far, top, horizon, shadows);
-        DrawSurfaces(camera, frustum, position, opaque: true);
+        // A top-down map skips what would cover less than a pixel or two of it.
+        float orthoCull = camera.orthographic ? 3f * camera.orthographicSize / height : 0f;
+        DrawSurfaces(camera, frustum, position, orthoCull, opaque: true);
         DrawStrips(registry, camera, position);
-        DrawSurfaces(camera, frustum, position, opaque: false);
+        DrawSurfaces(camera, frustum, position, orthoCull, opaque: false);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthTest();
-
         if (quality.flares) DrawFlares(registry, camera, width, height);
+        Rlgl.DisableDepthTest();
 
         if (targetTexture is not null)
         {
