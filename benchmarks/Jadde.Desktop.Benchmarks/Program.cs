@@ -31,13 +31,34 @@ public static class Program
             "bare" => Bare(lit: false),
             "bare-lit" => Bare(lit: true),
             "memory" => Memory(args.Length > 1 ? args[1] : "NewGarageScene"),
+            "scene" => SceneBench.Run(SceneOptions(args)),
             _ => Usage(),
         };
     }
 
+    // scene NAME LEVEL [profile] [blocks=N] [frames=N] [park] [shot=FILE]
+    private static SceneBench.Options SceneOptions(string[] args)
+    {
+        var o = new SceneBench.Options();
+        if (args.Length > 1) o.Scene = args[1];
+        if (args.Length > 2) o.Level = int.Parse(args[2], CultureInfo.InvariantCulture);
+        foreach (var a in args.Skip(3))
+        {
+            if (a == "profile") o.Profile = true;
+            else if (a == "park") o.Drive = false;
+            else if (a == "nobatch") o.Batching = false;
+            else if (a.StartsWith("blocks=", StringComparison.Ordinal)) o.Blocks = int.Parse(a[7..], CultureInfo.InvariantCulture);
+            else if (a.StartsWith("frames=", StringComparison.Ordinal)) o.BlockFrames = int.Parse(a[7..], CultureInfo.InvariantCulture);
+            else if (a.StartsWith("warmup=", StringComparison.Ordinal)) o.Warmup = int.Parse(a[7..], CultureInfo.InvariantCulture);
+            else if (a.StartsWith("shot=", StringComparison.Ordinal)) o.Screenshot = a[5..];
+            else if (a.StartsWith("view=", StringComparison.Ordinal)) o.ViewChanges = int.Parse(a[5..], CultureInfo.InvariantCulture);
+        }
+        return o;
+    }
+
     private static int Usage()
     {
-        Console.Error.WriteLine("modes: game | game-shadows | bare | bare-lit | memory [SCENE]");
+        Console.Error.WriteLine("modes: game | game-shadows | bare | bare-lit | memory [SCENE] | scene NAME LEVEL [profile] [park] [blocks=N] [frames=N] [warmup=N] [shot=FILE]");
         return 64;
     }
 
@@ -158,7 +179,7 @@ public static class Program
     }
 
     // VmRSS and VmHWM of this process, in kB.
-    private static (long rss, long peak) ResidentMemory()
+    internal static (long rss, long peak) ResidentMemory()
     {
         long rss = 0, peak = 0;
         foreach (var line in File.ReadLines("/proc/self/status"))

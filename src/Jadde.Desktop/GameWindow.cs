@@ -94,6 +94,8 @@ public sealed class GameWindow : IDisposable
 
             Raylib.BeginDrawing();
             DrawScene(scene);
+            // A new scene's first frame merges and uploads its meshes behind the last picture; the game does not live through that time.
+            if (sceneRenderer!.PreparedThisFrame) lastFrame = clock.Elapsed.TotalSeconds;
             uiRenderer!.Draw(scene);
             FrameCount++;
 

@@ -51,6 +51,19 @@ public sealed class GpuMeshCache : IDisposable
         return entry;
     }
 
+    /// <summary>Uploads a mesh that the cache does not keep (a merged one, which its owner releases).</summary>
+    public Entry UploadDetached(GameMesh mesh)
+    {
+        var entry = new Entry { version = mesh.version };
+        Upload(mesh, entry);
+        return entry;
+    }
+
+    public void ReleaseDetached(Entry entry) => Release(entry);
+
+    /// <summary>Uploads a mesh ahead of its first draw (behind a loading screen).</summary>
+    public void Preload(GameMesh mesh, int frame) => Get(mesh, frame);
+
     /// <summary>Releases copies that have not been drawn for a while; cheap to call every frame.</summary>
     public void Sweep(int frame)
     {

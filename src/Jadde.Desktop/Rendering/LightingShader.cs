@@ -160,6 +160,24 @@ public sealed unsafe class LightingShader : IDisposable
         }
         """;
 
+    // The same surfaces drawn many at once: each instance brings its own model matrix. Its attribute has a
+    // place of its own: raylib attaches the instances' buffer to the mesh's vertex array, and where the
+    // linker chose a slot of the mesh's own attributes, that would overwrite them for every later draw.
+    private static readonly string InstancedVertexSource = VertexSource
+        .Replace("uniform mat4 matModel;", "layout(location = 10) in mat4 instanceTransform;")
+        .Replace("uniform mat4 matNormal;", "")
+        .Replace("vec4 world = matModel * vec4(vertexPosition, 1.0);", "vec4 world = instanceTransform * vec4(vertexPosition, 1.0);")
+        .Replace("fragNormal = normalize(mat3(matNormal) * vertexNormal);", "fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);")
+        .Replace("gl_Position = mvp * vec4(vertexPosition, 1.0);", "gl_Position = mvp * world;");
+
+    private const string InstancedDepthVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        layout(location = 10) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0)); }
+        """;
+
     private const string DepthVertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -174,27 +192,41 @@ public sealed unsafe class LightingShader : IDisposable
         """;
 
     private readonly Shader shader;
+    private readonly Shader instancedShader;
     private readonly Shader depthShader;
+    private readonly Shader instancedDepthShader;
+    private readonly Shader[] lit;
     private Material material;
+    private Material instancedMaterial;
     private Material depthMaterial;
+    private Material instancedDepthMaterial;
 
-    private readonly int baseColorLoc, emissionLoc, shineLoc, glossLoc, alphaCutoffLoc, uvTransformLoc;
-    private readonly int sunDirectionLoc, sunColorLoc, ambientSkyLoc, ambientGroundLoc, skyTopLoc, skyHorizonLoc, viewPosLoc;
-    private readonly int shadowModeLoc, shadowTexelLoc, shadowStrengthLoc, shadowCenterLoc, shadowRadiusLoc, lightVpLoc;
-    private readonly int pointCountLoc, pointPositionLoc, pointColorLoc, pointDirectionLoc;
-    private readonly int fogLoc, fogColorLoc, farFadeLoc;
+    private readonly int[] baseColorLoc, emissionLoc, shineLoc, glossLoc, alphaCutoffLoc, uvTransformLoc;
+    private readonly int[] sunDirectionLoc, sunColorLoc, ambientSkyLoc, ambientGroundLoc, skyTopLoc, skyHorizonLoc, viewPosLoc;
+    private readonly int[] shadowModeLoc, shadowTexelLoc, shadowStrengthLoc, shadowCenterLoc, shadowRadiusLoc, lightVpLoc;
+    private readonly int[] pointCountLoc, pointPositionLoc, pointColorLoc, pointDirectionLoc;
+    private readonly int[] fogLoc, fogColorLoc, farFadeLoc;
 
     private const int ShadowMapSlot = 1;
 
     public LightingShader()
     {
         shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        instancedShader = Raylib.LoadShaderFromMemory(InstancedVertexSource, FragmentSource);
         depthShader = Raylib.LoadShaderFromMemory(DepthVertexSource, DepthFragmentSource);
-        if (!Raylib.IsShaderValid(shader) || !Raylib.IsShaderValid(depthShader))
+        instancedDepthShader = Raylib.LoadShaderFromMemory(InstancedDepthVertexSource, DepthFragmentSource);
+        if (!Raylib.IsShaderValid(shader) || !Raylib.IsShaderValid(depthShader) || !Raylib.IsShaderValid(instancedShader) || !Raylib.IsShaderValid(instancedDepthShader))
             throw new InvalidOperationException("the lighting shader did not compile; the log above has the driver's message");
+        lit = [shader, instancedShader];
 
-        // Raylib binds material map i to the sampler at location slot MapDiffuse + i.
-        shader.Locs[(int)ShaderLocationIndex.MapDiffuse + ShadowMapSlot] = Raylib.GetShaderLocation(shader, "shadowMap");
+        foreach (var program in lit)
+        {
+            // Raylib binds material map i to the sampler at location slot MapDiffuse + i.
+            program.Locs[(int)ShaderLocationIndex.MapDiffuse + ShadowMapSlot] = Raylib.GetShaderLocation(program, "shadowMap");
+        }
+        // Raylib feeds the instances' matrices to the attribute at the model matrix's slot.
+        instancedShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(instancedShader, "instanceTransform");
+        instancedDepthShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(instancedDepthShader, "instanceTransform");
 
         baseColorLoc = Loc("baseColor");
         emissionLoc = Loc("emission");
@@ -225,70 +257,86 @@ public sealed unsafe class LightingShader : IDisposable
 
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
+        instancedMaterial = Raylib.LoadMaterialDefault();
+        instancedMaterial.Shader = instancedShader;
         depthMaterial = Raylib.LoadMaterialDefault();
         depthMaterial.Shader = depthShader;
+        instancedDepthMaterial = Raylib.LoadMaterialDefault();
+        instancedDepthMaterial.Shader = instancedDepthShader;
     }
 
-    private int Loc(string name) => Raylib.GetShaderLocation(shader, name);
+    private int[] Loc(string name) => [Raylib.GetShaderLocation(shader, name), Raylib.GetShaderLocation(instancedShader, name)];
+
+    private void Set<T>(int[] loc, T value, ShaderUniformDataType type) where T : unmanaged
+    {
+        for (int i = 0; i < lit.Length; i++) Raylib.SetShaderValue(lit[i], loc[i], value, type);
+    }
 
     /// <summary>The lit material, with the current texture and shadow map bound.</summary>
     public Material Material => material;
 
+    /// <summary>The lit material for drawing one mesh many times at once (same uniforms).</summary>
+    public Material InstancedMaterial => instancedMaterial;
+
     /// <summary>The material for the shadow map's depth pass.</summary>
     public Material DepthMaterial => depthMaterial;
+
+    public Material InstancedDepthMaterial => instancedDepthMaterial;
 
     // ---- per surface ----
 
     public void SetSurface(Texture2D texture, Vector4 color, Vector3 emissionColor, float shineAmount, float glossiness, float cutoff, Vector4 uvTransform)
     {
         material.Maps[0].Texture = texture;
-        Raylib.SetShaderValue(shader, baseColorLoc, color, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(shader, emissionLoc, emissionColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, shineLoc, shineAmount, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, glossLoc, glossiness, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, alphaCutoffLoc, cutoff, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, uvTransformLoc, uvTransform, ShaderUniformDataType.Vec4);
+        instancedMaterial.Maps[0].Texture = texture;
+        Set(baseColorLoc, color, ShaderUniformDataType.Vec4);
+        Set(emissionLoc, emissionColor, ShaderUniformDataType.Vec3);
+        Set(shineLoc, shineAmount, ShaderUniformDataType.Float);
+        Set(glossLoc, glossiness, ShaderUniformDataType.Float);
+        Set(alphaCutoffLoc, cutoff, ShaderUniformDataType.Float);
+        Set(uvTransformLoc, uvTransform, ShaderUniformDataType.Vec4);
     }
 
     // ---- per camera ----
 
     public void SetView(Vector3 viewPosition, Vector2 farFadeRange)
     {
-        Raylib.SetShaderValue(shader, viewPosLoc, viewPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, farFadeLoc, farFadeRange, ShaderUniformDataType.Vec2);
+        Set(viewPosLoc, viewPosition, ShaderUniformDataType.Vec3);
+        Set(farFadeLoc, farFadeRange, ShaderUniformDataType.Vec2);
     }
 
     public void SetSun(Vector3 direction, Vector3 color)
     {
-        Raylib.SetShaderValue(shader, sunDirectionLoc, direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, sunColorLoc, color, ShaderUniformDataType.Vec3);
+        Set(sunDirectionLoc, direction, ShaderUniformDataType.Vec3);
+        Set(sunColorLoc, color, ShaderUniformDataType.Vec3);
     }
 
     public void SetAmbient(Vector3 sky, Vector3 ground, Vector3 top, Vector3 horizon)
     {
-        Raylib.SetShaderValue(shader, ambientSkyLoc, sky, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, ambientGroundLoc, ground, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, skyTopLoc, top, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, skyHorizonLoc, horizon, ShaderUniformDataType.Vec3);
+        Set(ambientSkyLoc, sky, ShaderUniformDataType.Vec3);
+        Set(ambientGroundLoc, ground, ShaderUniformDataType.Vec3);
+        Set(skyTopLoc, top, ShaderUniformDataType.Vec3);
+        Set(skyHorizonLoc, horizon, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>Fog: mode 0 none, 1 linear, 2 exponential, 3 exponential squared.</summary>
     public void SetFog(int mode, float density, float start, float end, Vector3 color)
     {
-        Raylib.SetShaderValue(shader, fogLoc, new Vector4(mode, density, start, end), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(shader, fogColorLoc, color, ShaderUniformDataType.Vec3);
+        Set(fogLoc, new Vector4(mode, density, start, end), ShaderUniformDataType.Vec4);
+        Set(fogColorLoc, color, ShaderUniformDataType.Vec3);
     }
 
     /// <summary>Shadow mode 0 none, 1 hard, 2 soft; the map is bound for every surface drawn after.</summary>
     public void SetShadows(int mode, Texture2D map, Matrix4x4 lightViewProjection, float strength, Vector3 center, float radius)
     {
         material.Maps[ShadowMapSlot].Texture = map;
-        Raylib.SetShaderValue(shader, shadowModeLoc, mode, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(shader, shadowTexelLoc, map.Width > 0 ? 1f / map.Width : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, shadowStrengthLoc, strength, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, shadowCenterLoc, center, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, shadowRadiusLoc, radius, ShaderUniformDataType.Float);
-        Raylib.SetShaderValueMatrix(shader, lightVpLoc, lightViewProjection);
+        instancedMaterial.Maps[ShadowMapSlot].Texture = map;
+        Set(shadowModeLoc, mode, ShaderUniformDataType.Int);
+        Set(shadowTexelLoc, map.Width > 0 ? 1f / map.Width : 0f, ShaderUniformDataType.Float);
+        Set(shadowStrengthLoc, strength, ShaderUniformDataType.Float);
+        Set(shadowCenterLoc, center, ShaderUniformDataType.Vec3);
+        Set(shadowRadiusLoc, radius, ShaderUniformDataType.Float);
+        for (int i = 0; i < lit.Length; i++) Raylib.SetShaderValueMatrix(lit[i], lightVpLoc[i], lightViewProjection);
     }
 
     /// <summary>
@@ -297,13 +345,16 @@ public sealed unsafe class LightingShader : IDisposable
     /// </summary>
     public void SetPointLights(int count, ReadOnlySpan<Vector4> positions, ReadOnlySpan<Vector4> colors, ReadOnlySpan<Vector4> directions)
     {
-        Raylib.SetShaderValue(shader, pointCountLoc, count, ShaderUniformDataType.Int);
+        Set(pointCountLoc, count, ShaderUniformDataType.Int);
         if (count == 0) return;
         fixed (Vector4* p = positions, c = colors, d = directions)
         {
-            Raylib.SetShaderValueV(shader, pointPositionLoc, p, ShaderUniformDataType.Vec4, count);
-            Raylib.SetShaderValueV(shader, pointColorLoc, c, ShaderUniformDataType.Vec4, count);
-            Raylib.SetShaderValueV(shader, pointDirectionLoc, d, ShaderUniformDataType.Vec4, count);
+            for (int i = 0; i < lit.Length; i++)
+            {
+                Raylib.SetShaderValueV(lit[i], pointPositionLoc[i], p, ShaderUniformDataType.Vec4, count);
+                Raylib.SetShaderValueV(lit[i], pointColorLoc[i], c, ShaderUniformDataType.Vec4, count);
+                Raylib.SetShaderValueV(lit[i], pointDirectionLoc[i], d, ShaderUniformDataType.Vec4, count);
+            }
         }
     }
 
@@ -311,8 +362,12 @@ public sealed unsafe class LightingShader : IDisposable
     {
         // The materials' default maps hold only raylib's default texture; free the map arrays, not the shaders twice.
         Raylib.MemFree(material.Maps);
+        Raylib.MemFree(instancedMaterial.Maps);
         Raylib.MemFree(depthMaterial.Maps);
+        Raylib.MemFree(instancedDepthMaterial.Maps);
         Raylib.UnloadShader(shader);
+        Raylib.UnloadShader(instancedShader);
         Raylib.UnloadShader(depthShader);
+        Raylib.UnloadShader(instancedDepthShader);
     }
 }

@@ -115,19 +115,26 @@ public sealed partial class SceneRenderer
     private readonly Dictionary<LensFlare, float> flareShown = new(ReferenceEqualityComparer.Instance);
     private readonly List<LensFlare> flaresGone = new();
 
+    /// <summary>How far a glow is drawn in front of its lamp, so the lamp's own housing does not cut it.</summary>
+    private const float GlowLift = 0.35f;
+
     /// <summary>
-    /// Lamp glows: soft additive discs over the picture where each flare stands, faded out while something
-    /// stands between the camera and the lamp (anything but the lamp's own car or post).
+    /// Lamp glows: soft additive discs facing the camera where each flare stands, drawn with the depth
+    /// test, so whatever stands in front of the lamp hides them, the lamp's own car body included (a
+    /// headlight seen from behind the car, or from the hood under which it sits). A glow also fades out
+    /// while something that the physics knows of stands between the camera and the lamp (anything but
+    /// the lamp's own car or post).
     /// </summary>
     private void DrawFlares(RenderRegistry registry, Camera camera, int width, int height)
     {
         var flares = registry.Flares;
         if (flares.Count == 0 || camera.orthographic) return;
-        BeginViewport2D(width, height);
-        Raylib.BeginBlendMode(BlendMode.Additive);
-        float baseSize = height * 0.09f;
         float dt = host.Time.unscaledDeltaTime;
-        Vector3 eye = camera.transform.position;
+        Transform view = camera.transform;
+        Vector3 eye = view.position;
+        Vector3 right = GlSpace.Direction(view.right), up = GlSpace.Direction(view.up);
+        float tanHalf = MathF.Tan(camera.fieldOfView * 0.5f * MathF.PI / 180f);
+        bool begun = false;
         for (int i = 0; i < flares.Count; i++)
         {
             var flare = flares[i];
@@ -144,16 +151,52 @@ public sealed partial class SceneRenderer
             flareShown[flare] = shown;
             if (!inView || shown <= 0f) continue;
 
-            float size = baseSize * flare.brightness / (1f + viewport.Z * 0.02f);
-            float x = viewport.X * width, y = (1f - viewport.Y) * height;
+            if (!begun)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableDepthTest();
+                Rlgl.DisableDepthMask();
+                Rlgl.DisableBackfaceCulling();
+                Raylib.BeginBlendMode(BlendMode.Additive);
+                begun = true;
+            }
+            // Toward the camera by a little, never past half the way.
+            Vector3 toEye = eye - at;
+            float distance = toEye.Length();
+            float lift = MathF.Min(GlowLift, distance * 0.5f);
+            Vector3 centre = at + toEye / MathF.Max(distance, 1e-4f) * lift;
+            float depth = MathF.Max(viewport.Z - lift, camera.nearClipPlane);
+            // The same size on screen as a disc of 9% of the view's height, shrinking a little with distance.
+            float half = 0.09f * tanHalf * depth * flare.brightness / (1f + viewport.Z * 0.02f);
             var texture = flare.flare?.texture is { } t ? Textures.Get(t) : glow;
-            var source = new Rectangle(0, 0, texture.Width, texture.Height);
-            var dest = new Rectangle(x - size * 0.5f, y - size * 0.5f, size, size);
-            Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, GlSpace.ToRaylib(flare.color * shown));
+            Jadde.Platform.Rendering.Color32 c = flare.color * shown;
+            Vector3 p = GlSpace.Point(centre);
+            Vector3 r = right * half, u = up * half;
+            Rlgl.SetTexture(texture.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(c.r, c.g, c.b, c.a);
+            Corner(p - r - u, 0f, 1f);
+            Corner(p + r - u, 1f, 1f);
+            Corner(p + r + u, 1f, 0f);
+            Corner(p - r + u, 0f, 0f);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
         }
-        Raylib.EndBlendMode();
-        Rlgl.DrawRenderBatchActive();
+        if (begun)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndBlendMode();
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.DisableDepthTest();
+        }
         if (frame % 300 == 0) ForgetGoneFlares();
+    }
+
+    private static void Corner(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
     private static bool Hidden(LensFlare flare, Vector3 eye, Vector3 lamp)

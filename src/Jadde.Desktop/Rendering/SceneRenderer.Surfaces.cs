@@ -12,7 +12,10 @@ public sealed partial class SceneRenderer
     /// <summary>A mesh renderer as this frame sees it: its world pose and box, worked out once for every camera.</summary>
     private struct Surface
     {
-        public MeshRenderer renderer;
+        /// <summary>The renderer drawn, or null for a merged group, which has one material.</summary>
+        public MeshRenderer? renderer;
+        public GameMaterial? batchMaterial;
+        public bool castShadows;
         public GpuMeshCache.Entry mesh;
         public Matrix4x4 model;
         public Bounds bounds;
@@ -50,9 +53,12 @@ public sealed partial class SceneRenderer
     private DrawItem[] items = new DrawItem[512];
     private int itemCount;
 
-    private void CollectSurfaces(RenderRegistry registry)
+    private readonly List<MeshBatches.Member> drawAlone = new();
+
+    private void CollectSurfaces(RenderRegistry registry, bool settleAtOnce)
     {
         surfaceCount = 0;
+        batches.BeginFrame(frame, settleAtOnce);
         var renderers = registry.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -61,21 +67,62 @@ public sealed partial class SceneRenderer
             var mesh = renderer.sharedMesh;
             if (mesh is null || mesh.vertexCount == 0) continue;
             Matrix4x4 world = renderer.transform.localToWorldMatrix;
+            if (Batching && batches.Covers(renderer, mesh, world)) continue;
+            if (!settleAtOnce) AddSurface(renderer, mesh, world);
+        }
+        if (!Batching) return;
+        drawAlone.Clear();
+        batches.EndFrame(drawAlone, mergeAll: settleAtOnce);
+        if (settleAtOnce)
+        {
+            drawAlone.Clear();
+            return;
+        }
+        foreach (var m in drawAlone)
+            if (m.renderer.sharedMesh is { } mesh) AddSurface(m.renderer, mesh, m.renderer.transform.localToWorldMatrix);
+        drawAlone.Clear();
+        var groups = batches.Groups;
+        for (int i = 0; i < groups.Count; i++)
+        {
+            var g = groups[i];
+            if (g.broken || g.mesh is null) continue;
+            Matrix4x4 world = g.anchor is { } a ? a.localToWorldMatrix : Matrix4x4.Identity;
             if (surfaceCount == surfaces.Length) Array.Resize(ref surfaces, surfaces.Length * 2);
-            Bounds box = mesh.bounds.Transformed(world);
+            Bounds box = g.localBounds.Transformed(world);
             surfaces[surfaceCount++] = new Surface
             {
-                renderer = renderer,
-                mesh = Meshes.Get(mesh, frame),
+                batchMaterial = g.material,
+                castShadows = g.castShadows,
+                mesh = g.mesh,
                 model = GlSpace.ModelMatrix(world),
                 bounds = box,
                 radius = box.extents.Length(),
-                layer = renderer.gameObject.layer,
+                layer = g.layer,
             };
         }
     }
 
-    private void DrawSurfaces(Camera camera, in Frustum frustum, Vector3 cameraPosition, bool opaque)
+    private void AddSurface(MeshRenderer renderer, Jadde.Platform.Rendering.Mesh mesh, in Matrix4x4 world)
+    {
+        if (surfaceCount == surfaces.Length) Array.Resize(ref surfaces, surfaces.Length * 2);
+        Bounds box = mesh.bounds.Transformed(world);
+        surfaces[surfaceCount++] = new Surface
+        {
+            renderer = renderer,
+            castShadows = renderer.castShadows,
+            mesh = Meshes.Get(mesh, frame),
+            model = GlSpace.ModelMatrix(world),
+            bounds = box,
+            radius = box.extents.Length(),
+            layer = renderer.gameObject.layer,
+        };
+    }
+
+    private static int Slots(in Surface s) => s.renderer?.materialCount ?? 1;
+
+    private static GameMaterial? MaterialOf(in Surface s, int slot) => s.renderer is { } r ? r.GetSharedMaterial(slot) : s.batchMaterial;
+
+    private void DrawSurfaces(Camera camera, in Frustum frustum, Vector3 cameraPosition, float orthoCull, bool opaque)
     {
         itemCount = 0;
         float smallAngle = SmallObjectAngle / MathF.Max(quality.drawDistanceMultiplier, 0.05f);
@@ -84,16 +131,17 @@ public sealed partial class SceneRenderer
             ref Surface s = ref surfaces[i];
             if (!camera.DrawsLayer(s.layer)) continue;
             float distance = Vector3.Distance(s.bounds.center, cameraPosition);
-            if (!frustum.Intersects(s.bounds) || !camera.orthographic && s.radius < distance * smallAngle)
+            bool small = camera.orthographic ? s.radius < orthoCull : s.radius < distance * smallAngle;
+            if (small || !frustum.Intersects(s.bounds))
             {
                 if (opaque) Stats.culled++;
                 continue;
             }
-            int slots = s.renderer.materialCount;
+            int slots = Slots(s);
             int subMeshes = s.mesh.SubMeshCount;
             for (int sub = 0; sub < subMeshes && sub < slots; sub++)
             {
-                var material = s.renderer.GetSharedMaterial(sub) ?? MissingMaterial;
+                var material = MaterialOf(s, sub) ?? MissingMaterial;
                 bool transparent = material.renderQueue >= RenderQueue.Transparent;
                 if (transparent == opaque) continue;
                 if (itemCount == items.Length) Array.Resize(ref items, items.Length * 2);
@@ -104,10 +152,13 @@ public sealed partial class SceneRenderer
         items.AsSpan(0, itemCount).Sort(Order);
 
         if (!opaque) Rlgl.DisableDepthMask();
+        // Opaque items of the same mesh and material draw together, when the nearest of them comes up.
+        if (opaque) GroupInstances(itemCount, forShadows: false);
         GameMaterial? current = null;
         int currentVersion = -1;
         for (int i = 0; i < itemCount; i++)
         {
+            if (opaque && headOf[i] != i) continue;
             ref DrawItem item = ref items[i];
             if (!ReferenceEquals(item.material, current) || item.material.version != currentVersion)
             {
@@ -116,7 +167,20 @@ public sealed partial class SceneRenderer
                 currentVersion = current.version;
             }
             ref Surface s = ref surfaces[item.surface];
-            foreach (var chunk in s.mesh.Chunks(item.subMesh)) Raylib.DrawMesh(chunk, shader.Material, s.model);
+            int n = opaque ? instanceCount[i] : 1;
+            if (n > 1)
+            {
+                GatherInstances(i, n);
+                foreach (var chunk in s.mesh.Chunks(item.subMesh)) DrawInstanced(chunk, shader.InstancedMaterial, n, currentSurface);
+                Stats.surfaces += n;
+                Stats.instancedDraws++;
+                continue;
+            }
+            foreach (var chunk in s.mesh.Chunks(item.subMesh))
+            {
+                Raylib.DrawMesh(chunk, shader.Material, s.model);
+                Recording?.Add(chunk, s.model, currentSurface);
+            }
             Stats.surfaces++;
         }
         if (!opaque)
@@ -126,6 +190,81 @@ public sealed partial class SceneRenderer
         }
         // The item list holds materials; let go of them so a finished scene's materials can be collected.
         Array.Clear(items, 0, itemCount);
+    }
+
+    /// <summary>What makes draws the same: one uploaded submesh with one material (none for the depth pass).</summary>
+    private readonly struct InstanceKey(GpuMeshCache.Entry mesh, int subMesh, GameMaterial? material) : IEquatable<InstanceKey>
+    {
+        private readonly GpuMeshCache.Entry mesh = mesh;
+        private readonly int subMesh = subMesh;
+        private readonly GameMaterial? material = material;
+
+        public bool Equals(InstanceKey other) => ReferenceEquals(mesh, other.mesh) && subMesh == other.subMesh && ReferenceEquals(material, other.material);
+
+        public override bool Equals(object? obj) => obj is InstanceKey k && Equals(k);
+
+        public override int GetHashCode() => HashCode.Combine(
+            System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(mesh), subMesh,
+            material is null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(material));
+    }
+
+    private readonly Dictionary<InstanceKey, int> firstOfKind = new();
+    private int[] headOf = new int[512], nextOf = new int[512], tailOf = new int[512], instanceCount = new int[512];
+    private Matrix4x4[] instanceMatrices = new Matrix4x4[64];
+
+    /// <summary>Links each item to the first (nearest) one of its kind; a head knows how many follow it.</summary>
+    private void GroupInstances(int count, bool forShadows)
+    {
+        if (headOf.Length < count)
+        {
+            int size = Math.Max(count, headOf.Length * 2);
+            headOf = new int[size];
+            nextOf = new int[size];
+            tailOf = new int[size];
+            instanceCount = new int[size];
+        }
+        firstOfKind.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            ref DrawItem item = ref items[i];
+            var key = new InstanceKey(surfaces[item.surface].mesh, item.subMesh, forShadows ? null : item.material);
+            nextOf[i] = -1;
+            instanceCount[i] = 0;
+            if (firstOfKind.TryGetValue(key, out int head))
+            {
+                nextOf[tailOf[head]] = i;
+                tailOf[head] = i;
+                instanceCount[head]++;
+                headOf[i] = head;
+            }
+            else
+            {
+                firstOfKind.Add(key, i);
+                headOf[i] = i;
+                tailOf[i] = i;
+                instanceCount[i] = 1;
+            }
+        }
+        firstOfKind.Clear();
+    }
+
+    private void GatherInstances(int head, int n)
+    {
+        if (instanceMatrices.Length < n) instanceMatrices = new Matrix4x4[Math.Max(n, instanceMatrices.Length * 2)];
+        int k = 0;
+        for (int i = head; i >= 0; i = nextOf[i]) instanceMatrices[k++] = surfaces[items[i].surface].model;
+    }
+
+    private unsafe void DrawInstanced(Raylib_cs.Mesh chunk, Raylib_cs.Material material, int n, in DrawRecording.Draw surface)
+    {
+        // Unlike a single draw, raylib's instanced draw leaves a mesh without colours whatever colour the last draw left.
+        if (chunk.VboId[3] == 0)
+        {
+            Vector4 white = Vector4.One;
+            Rlgl.SetVertexAttributeDefault(3, &white, 3, 4);
+        }
+        fixed (Matrix4x4* m = instanceMatrices) Raylib.DrawMeshInstanced(chunk, material, m, n);
+        Recording?.AddInstanced(chunk, instanceMatrices.AsSpan(0, n), surface);
     }
 
     private void SetMaterial(GameMaterial material)
@@ -138,9 +277,17 @@ public sealed partial class SceneRenderer
             MaterialBlend.Transparent => 0.004f,
             _ => -1f,
         };
-        shader.SetSurface(texture, GlSpace.ToVector(material.color), GlSpace.ToVector3(material.emissionColor),
-            Math.Clamp(material.shine, 0f, 1f), Math.Clamp(material.GetFloat(GameMaterial.GlossinessProperty), 0f, 1f), cutoff,
-            new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+        currentSurface = new DrawRecording.Draw
+        {
+            texture = texture,
+            color = GlSpace.ToVector(material.color),
+            emission = GlSpace.ToVector3(material.emissionColor),
+            shine = Math.Clamp(material.shine, 0f, 1f),
+            gloss = Math.Clamp(material.GetFloat(GameMaterial.GlossinessProperty), 0f, 1f),
+            cutoff = cutoff,
+            uv = new Vector4(scale.X, scale.Y, offset.X, offset.Y),
+        };
+        shader.SetSurface(texture, currentSurface.color, currentSurface.emission, currentSurface.shine, currentSurface.gloss, cutoff, currentSurface.uv);
     }
 
     /// <summary>Draws the sun's view of the shadow casters near the camera; false when shadows are off.</summary>
@@ -180,21 +327,48 @@ public sealed partial class SceneRenderer
         Rlgl.SetMatrixProjection(lightProjection);
         Rlgl.SetMatrixModelView(lightView);
         Rlgl.EnableDepthTest();
+        Recording?.BeginPass(shadowMap.Target, true, true, 0, 0, shadowMap.Size, shadowMap.Size, lightProjection, lightView, false, default);
         Vector3 centerGame = new(snapped.X, snapped.Y, -snapped.Z);
+        // A caster thinner than two texels of the map would only flicker.
+        float smallestCaster = texel;
+        itemCount = 0;
         for (int i = 0; i < surfaceCount; i++)
         {
             ref Surface s = ref surfaces[i];
-            if (!s.renderer.castShadows) continue;
-            Vector3 offset = s.bounds.center - centerGame;
-            if (offset.X * offset.X + offset.Z * offset.Z > (radius + s.radius) * (radius + s.radius) * 2f) continue;
-            int subMeshes = s.mesh.SubMeshCount, slots = s.renderer.materialCount;
+            if (!s.castShadows || s.radius < smallestCaster) continue;
+            // Only what stands inside the sun's box can throw a shadow into it.
+            Vector3 inLight = Raymath.Vector3Transform(GlSpace.Point(s.bounds.center), lightView);
+            float reach = radius + s.radius;
+            if (MathF.Abs(inLight.X) > reach || MathF.Abs(inLight.Y) > reach || -inLight.Z < -s.radius || -inLight.Z > depthReach + s.radius) continue;
+            int subMeshes = s.mesh.SubMeshCount, slots = Slots(s);
             for (int sub = 0; sub < subMeshes && sub < slots; sub++)
             {
-                var material = s.renderer.GetSharedMaterial(sub);
+                var material = MaterialOf(s, sub);
                 if (material is not null && material.renderQueue >= RenderQueue.Transparent) continue;
-                foreach (var chunk in s.mesh.Chunks(sub)) Raylib.DrawMesh(chunk, shader.DepthMaterial, s.model);
+                if (itemCount == items.Length) Array.Resize(ref items, items.Length * 2);
+                items[itemCount++] = new DrawItem { surface = i, subMesh = sub };
             }
             Stats.shadowCasters++;
+        }
+        GroupInstances(itemCount, forShadows: true);
+        for (int i = 0; i < itemCount; i++)
+        {
+            if (headOf[i] != i) continue;
+            ref DrawItem item = ref items[i];
+            ref Surface s = ref surfaces[item.surface];
+            int n = instanceCount[i];
+            if (n > 1) GatherInstances(i, n);
+            foreach (var chunk in s.mesh.Chunks(item.subMesh))
+            {
+                if (n > 1)
+                {
+                    DrawInstanced(chunk, shader.InstancedDepthMaterial, n, default);
+                    continue;
+                }
+                Raylib.DrawMesh(chunk, shader.DepthMaterial, s.model);
+                Recording?.Add(chunk, s.model, default);
+            }
+            Stats.shadowDraws++;
         }
         Rlgl.DrawRenderBatchActive();
         Raylib.EndTextureMode();

@@ -34,6 +34,7 @@ public sealed partial class SceneRenderer : IDisposable
         this.host = host;
         Textures = new GpuTextures();
         Meshes = new GpuMeshCache();
+        batches = new MeshBatches(Meshes);
         glow = MakeGlowTexture();
     }
 
@@ -42,12 +43,60 @@ public sealed partial class SceneRenderer : IDisposable
 
     public GpuMeshCache Meshes { get; }
 
+    private readonly MeshBatches batches;
+    private Scene? lastScene;
+
+    /// <summary>Whether still meshes are merged into big ones (on by default; the benchmark turns it off to compare).</summary>
+    public bool Batching { get; set; } = true;
+
+    private bool preparing;
+
+    /// <summary>
+    /// True after a frame that first drew a new scene: it merged and uploaded the scene's meshes before
+    /// showing anything, so it took long while the last picture (the loading screen) stayed up; the window
+    /// leaves that time out of the next frame's step.
+    /// </summary>
+    public bool PreparedThisFrame { get; private set; }
+
+    /// <summary>Merged draws standing now.</summary>
+    public int MergedDraws => batches.GroupCount;
+
+    /// <summary>Renderers known, merged and left out of merging.</summary>
+    public (int known, int merged, int excluded, int multiMaterial) MergeCensus => batches.Census();
+
+    /// <summary>The lighting shader surfaces are drawn with (the benchmark's bare loop uses it too).</summary>
+    public LightingShader Shader => shader;
+
     /// <summary>What the last frame drew, for the benchmark and the log.</summary>
     public FrameStats Stats;
 
     public struct FrameStats
     {
-        public int cameras, surfaces, culled, shadowCasters;
+        public int cameras, surfaces, culled, shadowCasters, shadowDraws, instancedDraws;
+        /// <summary>Milliseconds per part of the frame, filled only while <see cref="MeasurePasses"/> is set.</summary>
+        public double collectMs, shadowMs, windowCamerasMs, textureCamerasMs;
+    }
+
+    /// <summary>When set, each pass waits for the GPU to finish so that <see cref="Stats"/> can time it (benchmarks only).</summary>
+    public bool MeasurePasses;
+
+    /// <summary>When set, the next frame's draws are written into it (benchmarks only).</summary>
+    public DrawRecording? Recording;
+
+    private DrawRecording.Draw currentSurface;
+    private readonly System.Diagnostics.Stopwatch passClock = new();
+
+    [System.Runtime.InteropServices.DllImport("libGL.so.1")]
+    private static extern void glFinish();
+
+    private double PassMark()
+    {
+        if (!MeasurePasses) return 0;
+        Rlgl.DrawRenderBatchActive();
+        glFinish();
+        double ms = passClock.Elapsed.TotalMilliseconds;
+        passClock.Restart();
+        return ms;
     }
 
     private QualityLevel quality = QualityState.Levels[QualityState.DefaultLevel];
@@ -78,6 +127,13 @@ public sealed partial class SceneRenderer : IDisposable
         screenProjection = Rlgl.GetMatrixProjection();
         screenModelView = Rlgl.GetMatrixModelview();
 
+        PreparedThisFrame = false;
+        if (!ReferenceEquals(scene, lastScene))
+        {
+            batches.Reset();
+            lastScene = scene;
+            preparing = scene is not null;
+        }
         var registry = scene?.FindSystem<RenderRegistry>();
         // What no camera covers shows black; a camera that clears the whole window makes that clear redundant.
         if (registry is null || !ScreenFullyCleared(registry.Cameras))
@@ -88,7 +144,16 @@ public sealed partial class SceneRenderer : IDisposable
         }
         if (registry is null) return;
 
-        CollectSurfaces(registry);
+        PassMark();
+        if (preparing && Batching)
+        {
+            // Merge everything that stands before the first picture, so no later frame has to.
+            CollectSurfaces(registry, settleAtOnce: true);
+            PreparedThisFrame = true;
+        }
+        preparing = false;
+        CollectSurfaces(registry, settleAtOnce: false);
+        Stats.collectMs = PassMark();
         var sun = FindSun(registry);
 
         // Cameras that draw into textures go first, so the window's cameras and the UI show this frame's picture.
@@ -99,9 +164,15 @@ public sealed partial class SceneRenderer : IDisposable
         foreach (var camera in cameraOrder)
         {
             if (!camera.isActiveAndEnabled) continue;
+            // A map drawn into a texture keeps its last picture between redraws; at 30 frames a second nobody sees the difference.
+            if (camera.targetTexture is { renderedFrame: >= 0 } drawn && frame - drawn.renderedFrame < quality.textureCameraInterval && frame >= drawn.renderedFrame) continue;
             DrawCamera(camera, registry, sun);
+            double ms = PassMark();
+            if (camera.targetTexture is null) Stats.windowCamerasMs += ms;
+            else Stats.textureCamerasMs += ms;
             Stats.cameras++;
         }
+        Recording = null;
     }
 
     private static bool ScreenFullyCleared(IReadOnlyList<Camera> cameras)
@@ -167,6 +238,7 @@ public sealed partial class SceneRenderer : IDisposable
 
         // The shadow pass binds a framebuffer of its own, so it runs before the camera's target is bound.
         bool shadows = DrawShadowMap(camera, sun, position, rotation);
+        Stats.shadowMs += PassMark();
 
         if (targetTexture is not null) Raylib.BeginTextureMode(Textures.Target(targetTexture));
         else if (screenTarget is { } screen) Raylib.BeginTextureMode(screen);
@@ -175,6 +247,8 @@ public sealed partial class SceneRenderer : IDisposable
         Color top = settings.skybox?.color ?? camera.backgroundColor;
         Color horizon = settings.skybox is null ? camera.backgroundColor : settings.skyHorizonColor;
         Clear(camera, x0, y0, width, height);
+        Recording?.BeginPass(targetTexture is null ? default : Textures.Target(targetTexture), targetTexture is not null, false, x0, y0, width, height,
+            projection, view, camera.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox, GlSpace.ToRaylib(camera.backgroundColor.WithAlpha(1f)));
         if (camera.clearFlags == CameraClearFlags.Skybox && settings.skybox is not null && !camera.orthographic)
             DrawSky(camera, rotation, width, height, top, horizon);
 
@@ -185,13 +259,14 @@ public sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         SetFrameLighting(camera, registry, sun, position, far, top, horizon, shadows);
-        DrawSurfaces(camera, frustum, position, opaque: true);
+        // A top-down map skips what would cover less than a pixel or two of it.
+        float orthoCull = camera.orthographic ? 3f * camera.orthographicSize / height : 0f;
+        DrawSurfaces(camera, frustum, position, orthoCull, opaque: true);
         DrawStrips(registry, camera, position);
-        DrawSurfaces(camera, frustum, position, opaque: false);
+        DrawSurfaces(camera, frustum, position, orthoCull, opaque: false);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthTest();
-
         if (quality.flares) DrawFlares(registry, camera, width, height);
+        Rlgl.DisableDepthTest();
 
         if (targetTexture is not null)
         {
@@ -309,6 +384,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        batches.Dispose();
         Raylib.UnloadTexture(glow);
         shadowMap.Dispose();
         shader.Dispose();

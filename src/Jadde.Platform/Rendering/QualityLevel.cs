@@ -10,6 +10,7 @@ namespace Jadde.Platform.Rendering;
 /// <param name="pixelLightCount">Most point and spot lights that light one object.</param>
 /// <param name="textureScale">Fraction of texture size uploaded: 1 full, 0.5 half.</param>
 /// <param name="flares">Whether lens flares are drawn.</param>
+/// <param name="textureCameraInterval">Cameras that draw into textures (the minimap) redraw every this many frames.</param>
 public sealed record QualityLevel(
     string name,
     int antiAliasing,
@@ -19,4 +20,5 @@ public sealed record QualityLevel(
     float drawDistanceMultiplier,
     int pixelLightCount,
     float textureScale,
-    bool flares);
+    bool flares,
+    int textureCameraInterval = 1);

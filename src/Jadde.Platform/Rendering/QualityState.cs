@@ -5,15 +5,18 @@ namespace Jadde.Platform.Rendering;
 /// <summary>The graphics quality level of one game host (each test host has its own).</summary>
 public sealed class QualityState
 {
-    /// <summary>The project's levels, lowest first.</summary>
+    /// <summary>
+    /// The project's levels, lowest first. Sized for a software renderer: shadows only from level 2, shadow
+    /// maps no larger than the view needs, the minimap redrawn every second or third frame.
+    /// </summary>
     public static readonly IReadOnlyList<QualityLevel> Levels =
     [
-        new("Very Low", 0, ShadowQuality.Disable, 256, 0f, 0.3f, 0, 0.5f, false),
-        new("Low", 0, ShadowQuality.Disable, 512, 20f, 0.4f, 0, 0.5f, true),
-        new("Medium", 0, ShadowQuality.HardOnly, 1024, 40f, 0.7f, 1, 1f, true),
-        new("High", 2, ShadowQuality.All, 2048, 70f, 1f, 2, 1f, true),
-        new("Very High", 4, ShadowQuality.All, 2048, 120f, 1.5f, 3, 1f, true),
-        new("Ultra", 4, ShadowQuality.All, 4096, 150f, 2f, 4, 1f, true),
+        new("Very Low", 0, ShadowQuality.Disable, 256, 0f, 0.4f, 0, 0.5f, false, 3),
+        new("Low", 0, ShadowQuality.Disable, 512, 20f, 0.5f, 0, 0.5f, true, 3),
+        new("Medium", 0, ShadowQuality.HardOnly, 1024, 45f, 0.7f, 1, 1f, true, 2),
+        new("High", 0, ShadowQuality.All, 1024, 60f, 1f, 2, 1f, true, 2),
+        new("Very High", 0, ShadowQuality.All, 2048, 80f, 1.2f, 3, 1f, true, 2),
+        new("Ultra", 0, ShadowQuality.All, 2048, 80f, 1.5f, 4, 1f, true, 2),
     ];
 
     /// <summary>The level a new host starts at: the best one, as the game's first run picks.</summary>
