@@ -145,6 +145,8 @@ public static partial class NewGarageScene
             g.StartPage.SetActive(false);
             pages.OnBackToHome();
         });
+        // Back from the racing menu, the garage opens on the start page again.
+        new GameObject("GarageReturn").AddComponent<Jadde.Game.World.Racing.GarageReturn>().startButton = g.StartBTN;
 
         var gift = g.Home.AddComponent<FRI>();
         gift.O_O = g.Store;

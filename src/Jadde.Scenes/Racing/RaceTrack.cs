@@ -8,8 +8,9 @@ namespace Jadde.Scenes.Racing;
 
 /// <summary>
 /// The racing mode's five tracks: closed circuits on open grass, each with a start grid just past its
-/// finish line, a rival that follows a node path once round to just past the line, and the level
-/// screen. The player drives the car chosen in the garage.
+/// finish line, a halfway gate that each car must pass before the line counts it, a rival that follows
+/// a node path once round to just past the line, and the level screen. The player drives the car chosen
+/// in the garage.
 /// </summary>
 public static class RaceTrack
 {
@@ -31,12 +32,21 @@ public static class RaceTrack
         new(150f, 80f, 0f, 2, 0f),
         new(170f, 95f, 0.08f, 2, 0.6f),
         new(160f, 120f, 0.1f, 3, 0.3f),
-        new(200f, 90f, 0.07f, 4, 1.1f),
+        new(200f, 110f, 0.04f, 4, 1.1f),
         new(180f, 140f, 0.09f, 3, 2.0f),
     ];
 
-    /// <summary>Average speeds in metres a second that earn three, two and one star over a lap.</summary>
-    private static readonly float[] StarSpeeds = [38f, 33f, 28f];
+    /// <summary>The rival's lap on each track, in seconds from its start to the line, at any frame rate.</summary>
+    public static readonly float[] RivalLaps = [51.85f, 57.3f, 51.85f, 68.7f, 46.1f];
+
+    /// <summary>
+    /// Shares of the rival's lap that earn three, two and one star: a lap faster than the rival's earns
+    /// three, the rival's own lap two, and a steady, careful lap one.
+    /// </summary>
+    private static readonly float[] StarShares = [0.99f, 1.04f, 1.25f];
+
+    /// <summary>The three-, two- and one-star times of a track, to the half second.</summary>
+    public static float[] StarTimes(int track) => StarShares.Select(share => MathF.Round(RivalLaps[track] * share * 2f) / 2f).ToArray();
 
     public static void Build(int track)
     {
@@ -53,8 +63,8 @@ public static class RaceTrack
         Props.Sun(Rotation.Euler(50f, -30f, 0f), 1.1f, Color.FromHex("#6A7388"));
 
         var clock = new GameObject("RaceClock").AddComponent<RaceClock>();
-        var finish = FinishLine(shape, clock);
-        Gate(HalfwayGateName, shape, shape.Length / 2f).AddComponent<HalfwayGate>().finishLine = finish.gameObject;
+        var halfway = Gate(HalfwayGateName, shape, shape.Length / 2f).AddComponent<HalfwayGate>();
+        var finish = FinishLine(shape, clock, halfway);
         var path = Path(shape);
 
         Props.DrivingCameraRig().GetComponentInChildren<Camera>()!.farClipPlane = 1500f;
@@ -66,8 +76,10 @@ public static class RaceTrack
         rivals.startPoint = GridPoint("RivalStart", shape, LaneOffset);
         rivals.firstAINode = path.transform.GetChild(0);
         rivals.AICars = RivalCars.All;
+        // The race screen shows its touch controls, as every driving screen of the game does.
+        rivals.controlMode = ControlMode.Mobile;
 
-        var screen = RaceScreen.Build(StarSpeeds.Select(v => MathF.Round(shape.Length / v)).ToArray(), ground.transform);
+        var screen = RaceScreen.Build(track, StarTimes(track), ground.transform, clock);
         finish.Won = screen.Won;
         finish.Los = screen.Los;
         new GameObject("Shine").AddComponent<ShaderControl>();
@@ -84,7 +96,7 @@ public static class RaceTrack
         return go;
     }
 
-    private static EndRace FinishLine(TrackShape shape, RaceClock clock)
+    private static EndRace FinishLine(TrackShape shape, RaceClock clock, HalfwayGate halfway)
     {
         var go = Gate(FinishLineName, shape, 0f);
         var gantry = new GameObject("FinishGantry").transform;
@@ -94,13 +106,15 @@ public static class RaceTrack
         Props.Block("Post L", new Vector3(0.5f, 6f, 0.5f), red, new Vector3(-RoadWidth / 2f - 1.5f, 1.5f, 0f), gantry);
         Props.Block("Post R", new Vector3(0.5f, 6f, 0.5f), red, new Vector3(RoadWidth / 2f + 1.5f, 1.5f, 0f), gantry);
         Props.Block("Banner", new Vector3(RoadWidth + 3.5f, 1.2f, 0.3f), red, new Vector3(0f, 4.2f, 0f), gantry);
-        go.AddComponent<FinishRelay>().clock = clock;
+        var relay = go.AddComponent<FinishRelay>();
+        relay.clock = clock;
+        relay.halfway = halfway;
         var finish = go.AddComponent<EndRace>();
-        go.SetActive(false);
+        finish.halfway = halfway;
         return finish;
     }
 
-    /// <summary>The rival's nodes from ahead of the grid once round to just past the finish; tight bends brake.</summary>
+    /// <summary>The rival's nodes from ahead of the grid once round to just past the finish; the run-up to a bend brakes.</summary>
     private static AIPath Path(TrackShape shape)
     {
         var root = new GameObject(PathName);
@@ -111,10 +125,29 @@ public static class RaceTrack
             var node = new GameObject("Node");
             node.transform.SetParent(root.transform, false);
             node.transform.position = shape.PointAt(station) + Vector3.UnitY * 0.5f;
-            node.AddComponent<AINode>().nodeSetting.brakeing = shape.TurnAhead(station, 3f * NodeSpacing) > 25f;
+            node.AddComponent<AINode>().nodeSetting.brakeing = BendAhead(shape, station);
         }
         path.LinkNodes();
         return path;
+    }
+
+    /// <summary>
+    /// A node brakes when a bend tighter than <see cref="BrakingRadius"/> lies within this many metres
+    /// ahead: room for the rival to come down from its top speed to its braking speed before the bend.
+    /// </summary>
+    public const float BrakingLookAhead = 100f;
+
+    /// <summary>The widest bend the rival cannot take at its top speed, in metres.</summary>
+    public const float BrakingRadius = 160f;
+
+    /// <summary>A bend tighter than the braking radius lies within the look-ahead, or the node sits in one.</summary>
+    private static bool BendAhead(TrackShape shape, float station)
+    {
+        const float Chord = 24f;
+        float limit = Chord / BrakingRadius * 180f / MathF.PI;
+        for (float ahead = 0f; ahead <= BrakingLookAhead; ahead += 8f)
+            if (shape.TurnAhead(station + ahead - Chord / 2f, Chord) > limit) return true;
+        return false;
     }
 
     private static Transform GridPoint(string name, TrackShape shape, float offset)

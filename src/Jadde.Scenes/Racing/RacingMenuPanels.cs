@@ -27,6 +27,7 @@ public static class RacingMenuPanels
         Button(main, "Garage", "VEHICLES", new Vector2(-470f, 40f), () => menu.CurrentPanel(MenuScreen.SelectVehicle));
         Button(main, "Settings", "SETTINGS", new Vector2(-470f, -40f), () => menu.SettingActive(true));
         Button(main, "Exit", "EXIT", new Vector2(-470f, -120f), menu.ClickExitButton);
+        Button(main, "Back", "BACK", new Vector2(-500f, -300f), menu.Back);
 
         VehiclePanel(canvas, menu);
         LevelPanel(canvas, menu);

@@ -19,6 +19,15 @@ public static class RivalCars
 
     public const float RivalPower = 40f;
 
+    /// <summary>
+    /// Brake torque of each wheel when the rival brakes. It only ever brakes fully, on braking nodes:
+    /// the stock torque locks the wheels and spins the car, this slows it at about 1 g.
+    /// </summary>
+    public const float RivalBrake = 1500f;
+
+    /// <summary>The rival's top speed in its own units (2.7 a metre a second): about 140 km/h, a little below the player's car.</summary>
+    public const float RivalTopSpeed = 88f;
+
     private static readonly Prefab[] Templates = CarCatalogue.Cars.Select(c => new Prefab("Rival " + c.DisplayName, () => Build(c.Index))).ToArray();
 
     /// <summary>The template of every car, for a track's rival manager.</summary>
@@ -68,6 +77,8 @@ public static class RivalCars
         drivetrain.carSetting.shiftCentre = new Vector3(0f, s.GroundClearance, 0f);
         // A third of the stock engine: at full power our tyres spin and the rival runs off at every bend.
         drivetrain.carSetting.carPower = RivalPower;
+        drivetrain.carSetting.brakePower = RivalBrake;
+        drivetrain.carSetting.LimitForwardSpeed = RivalTopSpeed;
         drivetrain.carSounds = Sounds(root);
 
         var paint = root.transform.Find("Body")!.gameObject;

@@ -110,8 +110,23 @@ public class AIVehicleTests
             driver.DriveAlongPath();
 
             Assert.Equal(65f, driver.targetAngle, 3);
-            Assert.Equal(65f / 60f * 7f / 27f, driver.AISteer, 4);
+            float share = 1f - MathF.Pow(20f / 27f, Time.fixedDeltaTime * 60f);
+            Assert.Equal(65f / 60f * share, driver.AISteer, 4);
         }
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void The_steering_eases_by_time_so_a_second_of_any_step_ends_where_sixty_frames_do(int stepsPerSecond)
+    {
+        float atSixty = 0f, atOther = 0f;
+        for (int i = 0; i < 60; i++) atSixty = AIVehicle.SteerToward(atSixty, 1f, 1f, 1f / 60f);
+        for (int i = 0; i < stepsPerSecond; i++) atOther = AIVehicle.SteerToward(atOther, 1f, 1f, 1f / stepsPerSecond);
+
+        Assert.Equal(atSixty, atOther, 4);
+        Assert.Equal(7f / 27f, AIVehicle.SteerToward(0f, 1f, 1f, 1f / 60f), 5);
     }
 
     [Fact]

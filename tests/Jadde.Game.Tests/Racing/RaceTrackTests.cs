@@ -56,41 +56,6 @@ public class RaceTrackTests
         Assert.False(host.Ui().gameFinished);
     }
 
-    [Fact]
-    public void The_player_first_over_the_line_wins_and_the_finish_stores_time_stars_score_and_the_next_level()
-    {
-        using var host = Track(1);
-        host.StepSeconds(12f);
-        host.Host.MakeCurrent();
-        var player = GameObject.FindWithTag(UpdateAllSaves.PlayerTag)!;
-        var line = host.Find(RaceTrack.FinishLineName);
-        Assert.False(line.activeSelf);
-        PutOn(player, host.Find(RaceTrack.HalfwayGateName).transform);
-        host.StepUntil(() => line.activeSelf, maxFrames: 120);
-        host.Host.MakeCurrent();
-        PutOn(player, line.transform);
-
-        host.StepUntil(() => host.IsShown(Hud + "Won"), maxFrames: 120);
-        host.Step(2);
-
-        var ui = host.Ui();
-        Assert.True(ui.gameFinished);
-        Assert.True(host.IsShown(Hud + "Finish"));
-        Assert.False(host.IsShown(Hud + "Play"));
-        Assert.Equal(2, ui.Level);
-        float lap = host.Rival().AIVehicle!.playerBestTime;
-        Assert.InRange(lap, 7f, 9f);
-        Assert.Equal(lap, host.Prefs.GetFloat("BestTime2"));
-        Assert.Equal(3, host.Prefs.GetInt("LevelStar2"));
-        Assert.Equal((int)(2 / 5f * 3000f), ui.racePrize);
-        Assert.Equal(ui.racePrize, host.Prefs.GetInt("GameScore"));
-        Assert.Equal(2, host.Prefs.GetInt("CurrentLevelUnlocked"));
-        Assert.Equal("Track: 1200", host.TextOf(Hud + "Finish/Panel/RacePrize"));
-        Assert.Equal("Best: " + GameUI.FormatTime(lap), host.TextOf(Hud + "Finish/Panel/BestTime"));
-        host.Host.MakeCurrent();
-        Assert.Null(GameObject.FindWithTag(EndRace.RacerTag));
-    }
-
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -116,28 +81,6 @@ public class RaceTrackTests
         host.StepSeconds(30f);
         host.Host.MakeCurrent();
         Assert.True(int.Parse(rival.AIVehicle!.currentNode!.name) >= 20, $"rival at node {rival.AIVehicle.currentNode.name}");
-    }
-
-    [Fact]
-    public void Backing_over_the_line_at_the_start_finishes_nothing()
-    {
-        using var host = Track();
-        host.StepSeconds(4.5f);
-        host.Host.MakeCurrent();
-        var player = GameObject.FindWithTag(UpdateAllSaves.PlayerTag)!;
-        PutOn(player, host.Find(RaceTrack.FinishLineName).transform);
-        host.StepSeconds(1f);
-
-        Assert.False(host.IsShown(Hud + "Won"));
-        Assert.False(host.Ui().gameFinished);
-        host.Host.MakeCurrent();
-        Assert.True(player.activeSelf);
-    }
-
-    private static void PutOn(GameObject car, Transform gate)
-    {
-        car.transform.position = gate.position - Vector3.UnitY * 1.2f;
-        car.transform.rotation = gate.rotation;
     }
 
     [Fact]

@@ -5,7 +5,8 @@ namespace Jadde.Game.World.Racing;
 
 /// <summary>
 /// The finish line: the first car through its trigger decides between the win and the loss object,
-/// and both cars leave the level. Anything not tagged as the rival counts as the player.
+/// and both cars leave the level. Anything not tagged as the rival counts as the player. With a
+/// halfway gate, only a car that passed it and crosses forward reaches the finish.
 /// </summary>
 public sealed class EndRace : Behaviour
 {
@@ -15,6 +16,7 @@ public sealed class EndRace : Behaviour
     public GameObject? Los;
     public GameObject? PLAYER;
     public GameObject? RACER;
+    public HalfwayGate? halfway;
 
     protected override void Update()
     {
@@ -24,6 +26,7 @@ public sealed class EndRace : Behaviour
 
     public override void OnTriggerEnter(Collider other)
     {
+        if (halfway is not null && !halfway.Finishes(other, transform)) return;
         bool rivalFirst = other.gameObject.tag == RacerTag;
         var shown = rivalFirst ? Los : Won;
         if (shown is not null) shown.SetActive(true);

@@ -6,7 +6,8 @@ namespace Jadde.Game.World.Racing;
 /// The racing mode's menu: one vehicle shown at a time, bought with the mode's own score money; rim
 /// and tyre-smoke colours per vehicle; the level list with locks, stars and best times; the sound,
 /// music, vibration, control, quality and sensitivity settings; the level start behind a fade; the
-/// erase-everything action and quit. Its object orbits the shown vehicle.
+/// erase-everything action and quit. Its object orbits the shown vehicle. The back key (Escape on the
+/// desktop) and the back button close the panel on top, or leave for the garage's start page.
 /// </summary>
 public sealed class MainMenu : Behaviour
 {
@@ -45,6 +46,7 @@ public sealed class MainMenu : Behaviour
 
     private int shownScore = int.MinValue;
     private VehicleSetting? shownVehicle;
+    private bool leaving;
 
     protected override void Start()
     {
@@ -123,6 +125,7 @@ public sealed class MainMenu : Behaviour
 
     protected override void Update()
     {
+        if (Input.GetBackKeyDown()) Back();
         var gui = menuGUI;
         if (loadOperation is not null && gui.loadingBar is not null)
         {
@@ -392,4 +395,27 @@ public sealed class MainMenu : Behaviour
     }
 
     public void ClickExitButton() => Application.Quit();
+
+    /// <summary>
+    /// One step back: the not-enough-money notice, then the settings, then the vehicle or level panel
+    /// close in that order; on the main panel the menu leaves for the garage's start page. Nothing
+    /// happens once a level is starting.
+    /// </summary>
+    public void Back()
+    {
+        if (gameStarting || leaving) return;
+        var p = menuPanels;
+        if (p.EnoughMoney is not null && p.EnoughMoney.activeSelf) p.EnoughMoney.SetActive(false);
+        else if (p.Settings is not null && p.Settings.activeSelf) SettingActive(false);
+        else if (activePanel != MenuScreen.MainMenu)
+        {
+            OutCustomizeVehicle();
+            CurrentPanel(MenuScreen.MainMenu);
+        }
+        else
+        {
+            leaving = true;
+            GarageReturn.ToStartPage();
+        }
+    }
 }
