@@ -60,10 +60,7 @@ public static class RaceTrack
         Props.DrivingCameraRig().GetComponentInChildren<Camera>()!.farClipPlane = 1500f;
 
         var playerGrid = GridPoint("PlayerStart", shape, -LaneOffset);
-        var spawner = new GameObject("Spawner").AddComponent<SpawnInLevel>();
-        spawner.O_O = store;
-        spawner.Cars = CarCatalogue.Cars.Select(c => CarCatalogue.LevelTemplate(c.Index)).ToList();
-        spawner.point = playerGrid;
+        var spawner = LevelSpawners.CarSpawn(store, playerGrid);
 
         var rivals = new GameObject("AIControl").AddComponent<AIControl>();
         rivals.startPoint = GridPoint("RivalStart", shape, LaneOffset);
@@ -71,6 +68,8 @@ public static class RaceTrack
         rivals.AICars = RivalCars.All;
 
         var screen = RaceScreen.Build(StarSpeeds.Select(v => MathF.Round(shape.Length / v)).ToArray(), ground.transform);
+        // The start page names the player's car while the countdown runs.
+        LevelSpawners.ShowCard(spawner, screen.Screen.panels.gameStart.root!);
         finish.Won = screen.Won;
         finish.Los = screen.Los;
         new GameObject("Shine").AddComponent<ShaderControl>();
