@@ -41,11 +41,14 @@ internal static class CabGauges
     /// <summary>
     /// A dial at <paramref name="centre"/> (in <paramref name="parent"/>'s frame) facing <paramref name="viewer"/>,
     /// with its needle driven by <typeparamref name="TNeedle"/>, whose fixed angles are <paramref name="fixedX"/>
-    /// and <paramref name="fixedY"/>. Every piece is drawn only in the hood view.
+    /// and <paramref name="fixedY"/>. With <paramref name="insideOnly"/> (a car's own cab) every piece is drawn
+    /// only in the hood view; a parked truck's dials show through its glass.
     /// </summary>
     public static TNeedle Dial<TNeedle>(Transform parent, string name, Vector3 centre, Vector3 viewer, float radius, Scale scale,
-        float fixedX, float fixedY) where TNeedle : CabNeedle, new()
+        float fixedX, float fixedY, bool insideOnly = true) where TNeedle : CabNeedle, new()
     {
+        GameObject Inside(GameObject piece) => insideOnly ? CabGauges.Inside(piece) : Unshadowed(piece);
+
         var dial = new GameObject(name).transform;
         dial.SetParent(parent, false);
         dial.localPosition = centre;
@@ -68,13 +71,18 @@ internal static class CabGauges
         return needle.AddComponent<TNeedle>();
     }
 
-    /// <summary>A dark housing round a row of dials, drawn only in the hood view.</summary>
-    public static GameObject Housing(Transform parent, string name, Vector3 centre, Vector3 size, Vector3 viewer)
+    /// <summary>A dark housing round a row of dials, drawn only in the hood view unless it is a parked truck's.</summary>
+    public static GameObject Housing(Transform parent, string name, Vector3 centre, Vector3 size, Vector3 viewer, bool insideOnly = true)
     {
         var housing = Props.Piece(name, MeshBuilder.BevelledBox(size, 0.012f), CarMaterials.Trim, centre, parent,
             Rotation.LookRotation(viewer - centre));
-        housing.GetComponent<MeshRenderer>()!.castShadows = false;
-        return Inside(housing);
+        return insideOnly ? Inside(housing) : Unshadowed(housing);
+    }
+
+    private static GameObject Unshadowed(GameObject piece)
+    {
+        piece.GetComponent<MeshRenderer>()!.castShadows = false;
+        return piece;
     }
 
     private static GameObject Inside(GameObject piece)

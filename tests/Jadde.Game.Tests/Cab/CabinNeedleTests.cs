@@ -60,6 +60,26 @@ public class CabinNeedleTests
         Assert.All(outside, r => Assert.True(r.enabled));
     }
 
+    [Fact]
+    public void The_parked_trucks_dials_in_the_city_yards_follow_the_players_car()
+    {
+        using var host = City().Step(2);
+        host.Host.MakeCurrent();
+        var needles = EngineObject.FindObjectsOfType<CabNeedle>().Where(n => n.GetType().Namespace!.EndsWith("TruckNeedles")).ToList();
+        var kinds = needles.Select(n => n.GetType().Name).Order().ToArray();
+        Assert.Equal(["Truck1_S", "Truck2_R", "Truck2_S", "Truck3_S", "Truck4_R", "Truck4_S", "Truck5_R", "Truck5_S", "Truck6_R", "Truck6_S", "Truck7_S"], kinds);
+        // Seen through a parked truck's glass: drawn whatever the player's view.
+        Assert.All(needles, n => Assert.True(n.GetComponent<MeshRenderer>()!.enabled));
+
+        var car = host.Car();
+        host.Press(KeyCode.UpArrow).StepSeconds(3f);
+        Assert.True(car.speed > 20f);
+        var cab4 = needles.Single(n => n.GetType().Name == "Truck4_S").transform.localRotation;
+        Assert.True(Rotation.Angle(Rotation.Euler(14.99991f, 0f, -car.speed), cab4) < 1f);
+        var revs6 = needles.Single(n => n.GetType().Name == "Truck6_R").transform.localRotation;
+        Assert.True(Rotation.Angle(Rotation.Euler(26.38716f, 0f, car.engineRPM / -28f), revs6) < 1f);
+    }
+
     [Theory]
     [MemberData(nameof(ModelTestSupport.AllCars), MemberType = typeof(ModelTestSupport))]
     public void Every_drivable_car_has_both_cabin_needles_drawn_only_inside(int index)
