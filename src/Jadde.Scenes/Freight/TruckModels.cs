@@ -27,7 +27,6 @@ public static class TruckModels
 
     private static readonly Material Chassis = CarMaterials.Surface("Trailer chassis", "#1E2024", 0.3f);
     private static readonly Material Steel = CarMaterials.Surface("Trailer steel", "#8D939B", 0.7f);
-    private static readonly Material Glass = CarMaterials.Surface("Cab glass", "#1B2A3A", 0.9f);
     private static readonly Material Wood = new("Crate wood", Color.FromHex("#B98A4E"), TextureFactory.Stripes(Color.FromHex("#B98A4E"), Color.FromHex("#9C7038"), 64, 6));
     private static readonly Material Sand = new("Sand load", Color.white, TextureFactory.Sand());
     private static readonly Material Bricks = new("Brick load", Color.white, TextureFactory.Brick(Color.FromHex("#A5472E"), Color.FromHex("#C9B9A0")));
