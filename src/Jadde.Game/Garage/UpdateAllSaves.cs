@@ -5,8 +5,9 @@ namespace Jadde.Game.Garage;
 
 /// <summary>
 /// Dresses the car with the parts saved for the current car: paint or skin, rims and their colour,
-/// spoiler, roof, hood and exhaust (painted with the body colour) and the suspension height. It reads
-/// the shops' selection records and writes nothing. The parts are found by tag anywhere in the scene.
+/// spoiler, roof, hood and exhaust (painted with the body colour) and the suspension height, and the
+/// head and tail lights and the five logos. It reads the shops' selection records and writes nothing.
+/// The parts are found by tag anywhere in the scene.
 /// </summary>
 public sealed class UpdateAllSaves : Behaviour
 {
@@ -28,8 +29,32 @@ public sealed class UpdateAllSaves : Behaviour
     public List<Mesh> Egzoz_Mesh = new();
     public List<float> Suspension = new(KafKhabPurchase.Heights);
 
+    /// <summary>
+    /// The lamp and logo looks by item, in their shops' order (a logo's look is its icon's picture).
+    /// A bought light or logo is part of the car like any other part: without these the car would show
+    /// it only while its shop page is open, and never in a level.
+    /// </summary>
+    public List<Texture> FrontLights_Texture = new();
+    public List<Texture> RearLights_Texture = new();
+    public List<Texture> Logos_Texture = new();
+
+    private enum PictureLook { FrontLight, RearLight, Logo }
+
+    /// <summary>The lamp and logo places: the tag their shop dresses and its selected key.</summary>
+    private static readonly (string Tag, string SelectedKey, PictureLook Look)[] Pictures =
+    [
+        ("SPORT_FRONT_LIGHT", "SELECTFRONTLIGHT_", PictureLook.FrontLight),
+        ("SPORT_BACK_LIGHT", "SELECTREARLIGHT_", PictureLook.RearLight),
+        (CapotLogoLPurchase.Tag, "SELECTCAPOTL_", PictureLook.Logo),
+        (CapotLogoRPurchase.Tag, "SELECTCAPOTR_", PictureLook.Logo),
+        (GlassLogoLPurchase.Tag, "SELECTGLASSL_", PictureLook.Logo),
+        (GlassLogoRPurchase.Tag, "SELECTGLASSR_", PictureLook.Logo),
+        (SideLogoPurchase.Tag, "SELECTSIDELOGO_", PictureLook.Logo),
+    ];
+
     private string carName = "";
     private readonly Keys keys = new();
+    private readonly List<GameObject> pictureTargets = new();
 
     protected override void Start()
     {
@@ -89,6 +114,23 @@ public sealed class UpdateAllSaves : Behaviour
         int height = LI(k.Suspension);
         float distance = Suspension[(uint)height < (uint)Suspension.Count ? height : 0];
         foreach (var wheel in SUSPENSION) PartDressing.SetSuspension(wheel, distance);
+
+        var scene = gameObject.scene;
+        for (int i = 0; i < Pictures.Length; i++)
+        {
+            var place = Pictures[i];
+            var looks = place.Look switch
+            {
+                PictureLook.FrontLight => FrontLights_Texture,
+                PictureLook.RearLight => RearLights_Texture,
+                _ => Logos_Texture,
+            };
+            // No looks given: the car keeps what it shows, as before.
+            if (looks.Count == 0) continue;
+            PartDressing.FindTagged(scene, place.Tag, pictureTargets);
+            var look = PartDressing.ItemOrStock(looks, LI(k.Pictures[i]));
+            foreach (var target in pictureTargets) PartDressing.SetMainTexture(target, look);
+        }
     }
 
     // The save store's operations, for components that hold this applier rather than the store.
@@ -131,6 +173,9 @@ public sealed class UpdateAllSaves : Behaviour
         public string SkinOn = "", Skin = "", Paint = "", Rim = "", Spoiler = "", Roof = "", Hood = "", Egzoz = "",
             WheelColor = "", Suspension = "";
 
+        /// <summary>The selected keys of the lamp and logo places, in their order.</summary>
+        public readonly string[] Pictures = new string[UpdateAllSaves.Pictures.Length];
+
         public Keys For(string carSuffix)
         {
             if (string.Equals(suffix, carSuffix, StringComparison.Ordinal)) return this;
@@ -145,6 +190,7 @@ public sealed class UpdateAllSaves : Behaviour
             Egzoz = "SELECTEGZOZ_" + carSuffix;
             WheelColor = "SELECTEWHEELCOLOR_" + carSuffix;
             Suspension = "SELECTSUSPENSION_" + carSuffix;
+            for (int i = 0; i < Pictures.Length; i++) Pictures[i] = UpdateAllSaves.Pictures[i].SelectedKey + carSuffix;
             return this;
         }
     }

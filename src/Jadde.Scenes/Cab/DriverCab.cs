@@ -1,4 +1,5 @@
 using Jadde.Game.World.Cab;
+using Jadde.Game.World.Instruments;
 using Jadde.Platform.Animation;
 using Jadde.Scenes.Models;
 
@@ -54,11 +55,27 @@ internal static class DriverCab
             wheelCentre + Vector3.Transform(new Vector3(0f, -0.25f, 0f), wheel.localRotation), cab.transform, wheel.localRotation);
         column.GetComponent<MeshRenderer>()!.castShadows = false;
 
+        Instruments(cab.transform, new Vector3(seatX, dashTop, dashZ), eyes);
         var driver = Driver(cab.transform, shoulders, eyes - shoulders, headroom, wheel);
         var controller = cab.AddComponent<HandController>();
         controller.steerWheel = wheel;
         controller.hands = driver;
         return cab;
+    }
+
+    /// <summary>
+    /// The rev counter and the speedometer in a housing on the dashboard, seen from the driver's eyes
+    /// through the top half of the steering wheel.
+    /// </summary>
+    private static void Instruments(Transform cab, Vector3 dashTopCentre, Vector3 eyes)
+    {
+        var housingCentre = dashTopCentre + new Vector3(0f, 0.04f, -0.075f);
+        CabGauges.Housing(cab, "Instrument Housing", housingCentre, new Vector3(0.2f, 0.08f, 0.06f), eyes);
+        var face = housingCentre + Rotation.LookRotation(eyes - housingCentre).Rotate(new Vector3(0f, 0f, 0.031f));
+        const float Radius = 0.033f, Apart = 0.047f;
+        CabGauges.Dial<RpmNeedle>(cab, "Rev Counter", face + new Vector3(-Apart, 0f, 0f), eyes, Radius, CabGauges.Revs, 0f, 0f);
+        CabGauges.Dial<SpeedNeedle>(cab, "Speedometer", face + new Vector3(Apart, 0f, 0f), eyes, Radius, CabGauges.CarSpeed,
+            SpeedNeedle.FixedTilt, 0f);
     }
 
     private static Transform SteeringWheel(Transform cab, Vector3 centre)

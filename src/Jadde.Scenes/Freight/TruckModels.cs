@@ -1,4 +1,7 @@
 using Jadde.Game.World.Freight;
+using Jadde.Game.World.Instruments;
+using Jadde.Game.World.Instruments.TruckNeedles;
+using Jadde.Scenes.Cab;
 using Jadde.Scenes.Models;
 
 namespace Jadde.Scenes.Freight;
@@ -24,7 +27,6 @@ public static class TruckModels
 
     private static readonly Material Chassis = CarMaterials.Surface("Trailer chassis", "#1E2024", 0.3f);
     private static readonly Material Steel = CarMaterials.Surface("Trailer steel", "#8D939B", 0.7f);
-    private static readonly Material Glass = CarMaterials.Surface("Cab glass", "#1B2A3A", 0.9f);
     private static readonly Material Wood = new("Crate wood", Color.FromHex("#B98A4E"), TextureFactory.Stripes(Color.FromHex("#B98A4E"), Color.FromHex("#9C7038"), 64, 6));
     private static readonly Material Sand = new("Sand load", Color.white, TextureFactory.Sand());
     private static readonly Material Bricks = new("Brick load", Color.white, TextureFactory.Brick(Color.FromHex("#A5472E"), Color.FromHex("#C9B9A0")));
@@ -95,11 +97,9 @@ public static class TruckModels
         Material paint = Paints[number - 1];
 
         Props.Block("Cab chassis", new Vector3(2.1f, 0.35f, 5.2f), Chassis, new Vector3(0f, 0.8f, 1.2f), t);
-        var cab = Props.Piece("Cab", MeshBuilder.BevelledBox(new Vector3(2.5f, 2.5f, 2.2f), 0.18f), paint, new Vector3(0f, 2.2f, 2.9f), t);
-        Props.Block("Windscreen", new Vector3(2.2f, 0.95f, 0.04f), Glass, new Vector3(0f, 0.45f, 1.11f), cab.transform);
-        Props.Block("Side window L", new Vector3(0.04f, 0.8f, 1.0f), Glass, new Vector3(-1.26f, 0.45f, 0.35f), cab.transform);
-        Props.Block("Side window R", new Vector3(0.04f, 0.8f, 1.0f), Glass, new Vector3(1.26f, 0.45f, 0.35f), cab.transform);
+        var cab = Cab(t, paint);
         Props.Block("Grille", new Vector3(1.7f, 0.7f, 0.05f), Chassis, new Vector3(0f, -0.65f, 1.12f), cab.transform);
+        Instruments(number, cab.transform);
         Props.Block("Bumper", new Vector3(2.5f, 0.35f, 0.3f), Steel, new Vector3(0f, 0.7f, 4.05f), t);
         Props.Block("Head lamp L", new Vector3(0.4f, 0.18f, 0.05f), CarMaterials.HeadLamp, new Vector3(-0.95f, 1.05f, 4.03f), t);
         Props.Block("Head lamp R", new Vector3(0.4f, 0.18f, 0.05f), CarMaterials.HeadLamp, new Vector3(0.95f, 1.05f, 4.03f), t);
@@ -112,6 +112,74 @@ public static class TruckModels
         var load = BuildLoad(number, t);
         load.transform.localPosition = new Vector3(0f, 0f, 0.2f);
         return root;
+    }
+
+    /// <summary>
+    /// The cab: a lower body, a roof on four pillars and a back wall, with clear glass between them so
+    /// the dashboard shows from outside. The cab's frame has its origin at the middle of the box it fills.
+    /// </summary>
+    private static GameObject Cab(Transform t, Material paint)
+    {
+        var cab = Props.Piece("Cab", MeshBuilder.BevelledBox(new Vector3(2.5f, 1.2f, 2.2f), 0.18f), paint, new Vector3(0f, 1.55f, 2.9f), t);
+        var c = cab.transform;
+        // In the cab's frame the window band runs from 0.6 to 1.55 above the lower body's middle.
+        Props.Piece("Roof", MeshBuilder.BevelledBox(new Vector3(2.5f, 0.35f, 2.2f), 0.12f), paint, new Vector3(0f, 1.725f, 0f), c);
+        Props.Block("Back wall", new Vector3(2.5f, 0.95f, 0.12f), paint, new Vector3(0f, 1.075f, -1.04f), c);
+        foreach (float x in new[] { -1.19f, 1.19f })
+            Props.Block("Pillar", new Vector3(0.12f, 0.95f, 0.12f), paint, new Vector3(x, 1.075f, 1.04f), c);
+        Props.Block("Windscreen", new Vector3(2.26f, 0.95f, 0.03f), CarMaterials.Glass, new Vector3(0f, 1.075f, 1.07f), c);
+        Props.Block("Side window L", new Vector3(0.03f, 0.95f, 1.96f), CarMaterials.Glass, new Vector3(-1.235f, 1.075f, 0f), c);
+        Props.Block("Side window R", new Vector3(0.03f, 0.95f, 1.96f), CarMaterials.Glass, new Vector3(1.235f, 1.075f, 0f), c);
+        Props.Block("Seat", new Vector3(0.6f, 0.5f, 0.5f), Chassis, new Vector3(-0.6f, 0.75f, -0.55f), c);
+        return cab;
+    }
+
+    /// <summary>
+    /// The dashboard of truck cabs 1 to 7 on the driver's side, the left: the speedometer and, in cabs 2, 4,
+    /// 5 and 6, the rev counter, each with the needle of its cab. Truck 8's cab has no dials.
+    /// </summary>
+    private static void Instruments(int number, Transform cab)
+    {
+        if (number > 7) return;
+        Props.Block("Dashboard", new Vector3(2.3f, 0.2f, 0.45f), Chassis, new Vector3(0f, 0.7f, 0.8f), cab);
+        var eyes = new Vector3(-0.6f, 1.35f, -0.3f);
+        var speedo = new Vector3(-0.78f, 0.9f, 0.68f);
+        var revs = new Vector3(-0.42f, 0.9f, 0.68f);
+        const float Radius = 0.13f;
+        CabGauges.Housing(cab, "Instrument Housing", new Vector3(-0.6f, 0.9f, 0.75f), new Vector3(0.78f, 0.34f, 0.12f), eyes, insideOnly: false);
+        switch (number)
+        {
+            case 1:
+                CabGauges.Dial<Truck1_S>(cab, "Speedometer", speedo, eyes, Radius, CabGauges.CarSpeed, SpeedNeedle.FixedTilt, 0f, insideOnly: false);
+                break;
+            case 2:
+                Pair<Truck2_S, Truck2_R>(cab, speedo, revs, eyes, Radius, (25.672f, 1.664f), (25.672f, 1.664f));
+                break;
+            case 3:
+                CabGauges.Dial<Truck3_S>(cab, "Speedometer", speedo, eyes, Radius, CabGauges.TruckSpeed, 25.672f, 1.664f, insideOnly: false);
+                break;
+            case 4:
+                Pair<Truck4_S, Truck4_R>(cab, speedo, revs, eyes, Radius, (14.99991f, 0f), (14.997f, 0f));
+                break;
+            case 5:
+                Pair<Truck5_S, Truck5_R>(cab, speedo, revs, eyes, Radius, (25.672f, 1.664f), (25.672f, 1.664f));
+                break;
+            case 6:
+                Pair<Truck6_S, Truck6_R>(cab, speedo, revs, eyes, Radius, (23.65508f, 0f), (26.38716f, 0f));
+                break;
+            default:
+                CabGauges.Dial<Truck7_S>(cab, "Speedometer", speedo, eyes, Radius, CabGauges.TruckSpeed, 25.672f, 1.664f, insideOnly: false);
+                break;
+        }
+    }
+
+    private static void Pair<TSpeed, TRevs>(Transform cab, Vector3 speedo, Vector3 revs, Vector3 eyes, float radius,
+        (float X, float Y) speedAngles, (float X, float Y) revAngles)
+        where TSpeed : CabNeedle, new()
+        where TRevs : CabNeedle, new()
+    {
+        CabGauges.Dial<TSpeed>(cab, "Speedometer", speedo, eyes, radius, CabGauges.TruckSpeed, speedAngles.X, speedAngles.Y, insideOnly: false);
+        CabGauges.Dial<TRevs>(cab, "Rev Counter", revs, eyes, radius, CabGauges.Revs, revAngles.X, revAngles.Y, insideOnly: false);
     }
 
     private static void BoxVan(Transform t, Vector3 bed, Material paint)

@@ -114,13 +114,15 @@ internal sealed class CarModel
             VehicleFitting.RoadWheel(collider, Car.Mass);
             bool front = i < 2;
             var wheel = holder.gameObject.AddComponent<VehicleWheel>();
+            // The wheel meshes follow their colliders through the follower below, not the package's wheel.
             wheel.wheelCollider = collider;
-            wheel.wheelModel = root.transform.Find("Wheel " + WheelNames[i]);
             wheel.canSteer = front;
             wheel.canPower = front == frontDrive;
             wheel.canHandbrake = !front;
             wheels[i] = wheel;
         }
+
+        Follower(root);
 
         var vehicle = root.AddComponent<Jadde.Game.World.Car.GameVehicle>();
         vehicle.rigid = body;
@@ -144,6 +146,17 @@ internal sealed class CarModel
         head.gameObject.AddComponent<Jadde.Game.World.Car.OutCar>();
         head.Find("Hair")!.gameObject.AddComponent<Jadde.Game.World.Car.OutCar>();
         return root;
+    }
+
+    /// <summary>The wheel-mesh follower: the driver sits on the left, so the left wheels are the driver's side.</summary>
+    private static void Follower(GameObject root)
+    {
+        var (wheels, colliders) = CarCatalogue.WheelsOf(root);
+        var follower = root.AddComponent<physic2020>();
+        (follower.frontDriverW, follower.frontPassengerW, follower.rearDriverW, follower.rearPassengerW) =
+            (colliders[0], colliders[1], colliders[2], colliders[3]);
+        (follower.frontDriverT, follower.frontPassengerT, follower.rearDriverT, follower.rearPassengerT) =
+            (wheels[0].transform, wheels[1].transform, wheels[2].transform, wheels[3].transform);
     }
 
     /// <summary>
@@ -202,6 +215,9 @@ internal sealed class CarModel
         dresser.Roof_Mesh = [.. PartCatalogue.Roofs];
         dresser.Hood_Mesh = [.. PartCatalogue.Hoods];
         dresser.Egzoz_Mesh = [.. PartCatalogue.Exhausts];
+        dresser.FrontLights_Texture = [.. PartCatalogue.HeadLights];
+        dresser.RearLights_Texture = [.. PartCatalogue.TailLights];
+        dresser.Logos_Texture = [.. PartCatalogue.Logos];
     }
 
     private void Wheels(GameObject root, Material rimPaint)

@@ -1,11 +1,16 @@
 using Jadde.Game.Garage;
 using Jadde.Game.Save;
+using Jadde.Platform.UI;
+using Jadde.Scenes.Art;
+using Jadde.Scenes.Ui;
 
 namespace Jadde.Scenes.Models;
 
 /// <summary>A level's player-car spawner: it puts the selected car, in its saved parts, on the spawn point.</summary>
 public static class LevelSpawner
 {
+    public const string CardName = "PlayerCar";
+
     /// <summary>
     /// The spawner object "Spawner" with every car's level template; levels with several spawn groups
     /// pass one list of templates to them all.
@@ -14,8 +19,31 @@ public static class LevelSpawner
     {
         var spawner = new GameObject("Spawner").AddComponent<SpawnInLevel>();
         spawner.O_O = store;
-        spawner.Cars = cars ?? CarCatalogue.Cars.Select(c => CarCatalogue.LevelTemplate(c.Index)).ToList();
+        spawner.Cars = cars ?? LevelTemplates();
         spawner.point = point;
         return spawner;
     }
+
+    /// <summary>The spawner that also names the car: the selected car at <paramref name="point"/>, its card added by <see cref="ShowCard"/>.</summary>
+    public static CarSpawn CarSpawn(O_O store, Transform point)
+    {
+        var spawner = new GameObject("Spawner").AddComponent<CarSpawn>();
+        spawner.O_O = store;
+        spawner.Cars = LevelTemplates();
+        spawner.point = point;
+        spawner.CarsLogo = CarCatalogue.Cars.Select(c => Sprite.Create(CarCatalogue.Logo(c.Index))).ToList();
+        spawner.CarsNameUI = CarCatalogue.Cars.Select(c => c.DisplayName).ToList();
+        return spawner;
+    }
+
+    /// <summary>The card with the spawned car's badge and display name, at the top of <paramref name="page"/>.</summary>
+    public static GameObject ShowCard(CarSpawn spawner, GameObject page)
+    {
+        var card = Widgets.Panel(page, CardName, new Vector2(360f, 110f), new Vector2(0f, -80f), new Vector2(0.5f, 1f));
+        spawner.CarLogo = Widgets.Icon(card, "CarLogo", spawner.CarsLogo[0], new Vector2(80f, 80f), new Vector2(-120f, 0f));
+        spawner.CarName = Widgets.Label(card, "CarName", "", TextFont.Unicode, 36, Palette.Gold, new Vector2(220f, 60f), new Vector2(45f, 0f));
+        return card;
+    }
+
+    private static List<Prefab> LevelTemplates() => CarCatalogue.Cars.Select(c => CarCatalogue.LevelTemplate(c.Index)).ToList();
 }

@@ -70,7 +70,7 @@ public static class RaceTrack
         Props.DrivingCameraRig().GetComponentInChildren<Camera>()!.farClipPlane = 1500f;
 
         var playerGrid = GridPoint("PlayerStart", shape, -LaneOffset);
-        LevelSpawner.Build(store, playerGrid);
+        var spawner = LevelSpawner.CarSpawn(store, playerGrid);
 
         var rivals = new GameObject("AIControl").AddComponent<AIControl>();
         rivals.startPoint = GridPoint("RivalStart", shape, LaneOffset);
@@ -80,6 +80,8 @@ public static class RaceTrack
         rivals.controlMode = ControlMode.Mobile;
 
         var screen = RaceScreen.Build(track, StarTimes(track), ground.transform, clock);
+        // The start page names the player's car while the countdown runs.
+        LevelSpawner.ShowCard(spawner, screen.Screen.panels.gameStart.root!);
         finish.Won = screen.Won;
         finish.Los = screen.Los;
         new GameObject("Shine").AddComponent<ShaderControl>();

@@ -28,10 +28,11 @@ public class LevelTemplateTests
         host.StepSeconds(2.5f);
         Assert.All(vehicle.wheels, w => Assert.True(w.wheelCollider!.isGrounded));
         var s = CarCatalogue.Cars[index].Shape;
-        foreach (var w in vehicle.wheels)
+        var follower = car.GetComponent<Jadde.Game.World.Car.physic2020>()!;
+        foreach (var wheel in new[] { follower.frontDriverT, follower.frontPassengerT, follower.rearDriverT, follower.rearPassengerT })
         {
             // Resting, each tyre stands on the floor under its arch.
-            Assert.InRange(w.wheelModel!.position.Y, s.WheelRadius - 0.04f, s.WheelRadius + 0.04f);
+            Assert.InRange(wheel!.position.Y, s.WheelRadius - 0.04f, s.WheelRadius + 0.04f);
         }
         Assert.InRange(car.transform.position.Y, -0.05f, 0.05f);
         Assert.InRange(Vector3.Dot(car.transform.up, Vector3.UnitY), 0.995f, 1f);
