@@ -5,7 +5,8 @@ namespace Jadde.Game.Save;
 /// <summary>
 /// The driving screen's fuel: a refuel button that buys a full tank and starts the engine at any time,
 /// a fuel icon that blinks while the level is below 10, and an empty marker while it is exactly 0.
-/// The display goes live 0.4 s of game time after the screen loads.
+/// The display goes live 0.4 s of game time after the screen loads. A dry tank can always be filled
+/// here, for the last of the gold when there is less than the price, so a car is never stranded.
 /// </summary>
 public sealed class FuelManager : Behaviour
 {
@@ -37,9 +38,9 @@ public sealed class FuelManager : Behaviour
     protected override void Update()
     {
         if (!Gold.TryRead(O_O, out int balance)) return;
-        FB.interactable = balance >= Fuel.Price;
-        if (!ready) return;
         var vehicle = VehicleManager.activePlayerVehicle;
+        FB.interactable = Fuel.CanRefuel(balance, vehicle);
+        if (!ready) return;
         if (vehicle is null) return;
         float level = vehicle.fuelLevel;
         if (level < Fuel.WarningLevel)
@@ -58,6 +59,6 @@ public sealed class FuelManager : Behaviour
     /// <summary>Buys a full tank and starts the engine, running or not; the game is not paused.</summary>
     public void BuyFuel()
     {
-        if (Fuel.TryBuy(O_O, out var vehicle)) vehicle.StartEngine();
+        if (Fuel.TryBuy(O_O, out var vehicle, dryTankTakesLastGold: true)) vehicle.StartEngine();
     }
 }

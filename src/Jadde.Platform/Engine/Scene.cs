@@ -157,11 +157,45 @@ public sealed class Scene
         if ((b.callbacks & Behaviour.Callbacks.AnimatorIK) != 0) InsertOrdered(ikList, b);
     }
 
-    private static void InsertOrdered(List<Behaviour> list, Behaviour b)
+    private void InsertOrdered(List<Behaviour> list, Behaviour b)
     {
         int at = list.Count;
         while (at > 0 && (list[at - 1].order > b.order || list[at - 1].order == b.order && list[at - 1].sequence > b.sequence)) at--;
         list.Insert(at, b);
+        // A behaviour woken during a pass, ahead of the one running, must not push that one round again.
+        if (ReferenceEquals(list, passList) && at <= passIndex) passIndex++;
+    }
+
+    private void RemoveFromList(List<Behaviour> list, Behaviour b)
+    {
+        int at = list.IndexOf(b);
+        if (at < 0) return;
+        list.RemoveAt(at);
+        if (ReferenceEquals(list, passList) && at <= passIndex) passIndex--;
+    }
+
+    // The list a per-frame pass walks and where it is, so behaviours woken or destroyed during it shift the walk with them.
+    private List<Behaviour>? passList;
+    private int passIndex;
+
+    private void RunPass(List<Behaviour> list, Action<Behaviour> call, string stage)
+    {
+        var outer = passList;
+        int outerIndex = passIndex;
+        passList = list;
+        try
+        {
+            for (passIndex = 0; passIndex < list.Count; passIndex++)
+            {
+                var b = list[passIndex];
+                if (b.isEnabledNow && b.started && !b.destroyed) host.Guard(b, call, stage);
+            }
+        }
+        finally
+        {
+            passList = outer;
+            passIndex = outerIndex;
+        }
     }
 
     private void Enable(Behaviour b)
@@ -225,35 +259,11 @@ public sealed class Scene
         startBuffer.Clear();
     }
 
-    internal void RunUpdate()
-    {
-        int count = updateList.Count;
-        for (int i = 0; i < count && i < updateList.Count; i++)
-        {
-            var b = updateList[i];
-            if (b.isEnabledNow && b.started && !b.destroyed) host.Guard(b, static x => x.CallUpdate(), "Update");
-        }
-    }
+    internal void RunUpdate() => RunPass(updateList, static x => x.CallUpdate(), "Update");
 
-    internal void RunFixedUpdate()
-    {
-        int count = fixedList.Count;
-        for (int i = 0; i < count && i < fixedList.Count; i++)
-        {
-            var b = fixedList[i];
-            if (b.isEnabledNow && b.started && !b.destroyed) host.Guard(b, static x => x.CallFixedUpdate(), "FixedUpdate");
-        }
-    }
+    internal void RunFixedUpdate() => RunPass(fixedList, static x => x.CallFixedUpdate(), "FixedUpdate");
 
-    internal void RunLateUpdate()
-    {
-        int count = lateList.Count;
-        for (int i = 0; i < count && i < lateList.Count; i++)
-        {
-            var b = lateList[i];
-            if (b.isEnabledNow && b.started && !b.destroyed) host.Guard(b, static x => x.CallLateUpdate(), "LateUpdate");
-        }
-    }
+    internal void RunLateUpdate() => RunPass(lateList, static x => x.CallLateUpdate(), "LateUpdate");
 
     /// <summary>Behaviours that take part in the animator's IK pass.</summary>
     internal IReadOnlyList<Behaviour> IkBehaviours => ikList;
@@ -290,10 +300,10 @@ public sealed class Scene
             if (b.isEnabledNow) Disable(b, stopRoutines: true);
             else b.StopAllCoroutines();
             if (b.awakened) host.Guard(b, static x => x.CallOnDestroy(), "OnDestroy");
-            updateList.Remove(b);
-            fixedList.Remove(b);
-            lateList.Remove(b);
-            ikList.Remove(b);
+            RemoveFromList(updateList, b);
+            RemoveFromList(fixedList, b);
+            RemoveFromList(lateList, b);
+            RemoveFromList(ikList, b);
             pendingStart.Remove(b);
         }
         c.EngineDestroy();

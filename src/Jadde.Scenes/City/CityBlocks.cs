@@ -1,4 +1,5 @@
 using Jadde.Platform.Physics;
+using Jadde.Scenes.Fuel;
 
 namespace Jadde.Scenes.City;
 
@@ -25,7 +26,7 @@ internal static class CityBlocks
         var fronts = new[] { looks.Facades[(x * 3 + z * 5) % looks.Facades.Length], looks.Facades[(x * 5 + z * 2 + 3) % looks.Facades.Length] };
 
         Pavement(block, set, looks, size);
-        StreetLamps(block, set, looks, size);
+        StreetLamps(city, block, set, looks, size);
         if (city.IsPark(x, z)) Park(block, set, looks, size, rng);
         else
         {
@@ -70,8 +71,8 @@ internal static class CityBlocks
         Solid(block, new Vector3(size, KerbHeight, size), new Vector3(0f, KerbHeight * 0.5f, 0f));
     }
 
-    /// <summary>Two lamps along each edge of the walkway, their heads over the street.</summary>
-    private static void StreetLamps(GameObject block, MeshSet set, CityLooks looks, float size)
+    /// <summary>Two lamps along each edge of the walkway, their heads over the street; none where a fuel station's driveway crosses.</summary>
+    private static void StreetLamps(CityLayout city, GameObject block, MeshSet set, CityLooks looks, float size)
     {
         var posts = set.For(looks.Metal);
         var heads = set.For(looks.LampGlow);
@@ -80,6 +81,7 @@ internal static class CityBlocks
             foreach (float at in (ReadOnlySpan<float>)[-size * 0.25f, size * 0.25f])
             {
                 var foot = outward * edge + along * at + Vector3.UnitY * KerbHeight;
+                if (OnStationDriveway(city, block.transform.position + foot)) continue;
                 posts.AddCylinder(0.09f, LampHeight, 8, true, foot + Vector3.UnitY * (LampHeight * 0.5f));
                 var arm = new Vector3(MathF.Abs(outward.X) * 1.6f + 0.12f, 0.12f, MathF.Abs(outward.Z) * 1.6f + 0.12f);
                 posts.AddBox(arm, foot + outward * 0.8f + Vector3.UnitY * LampHeight);
@@ -87,6 +89,20 @@ internal static class CityBlocks
                 heads.AddBox(head, foot + outward * 1.35f + Vector3.UnitY * (LampHeight - 0.12f));
                 Solid(block, new Vector3(0.2f, LampHeight, 0.2f), foot + Vector3.UnitY * (LampHeight * 0.5f));
             }
+    }
+
+    /// <summary>Whether a point of the walkway lies in front of a fuel station, where its driveway crosses to the road.</summary>
+    private static bool OnStationDriveway(CityLayout city, Vector3 point)
+    {
+        foreach (var lot in city.Lots)
+        {
+            if (lot.Use != LotUse.FuelStation) continue;
+            Vector3 from = point - lot.Entrance;
+            float ahead = Vector3.Dot(from, lot.Facing);
+            float across = MathF.Abs(Vector3.Dot(from, Vector3.Cross(Vector3.UnitY, lot.Facing)));
+            if (ahead > -0.5f && ahead < CityLayout.SidewalkWidth + 1f && across < FuelStation.DrivewayWidth / 2f + 1f) return true;
+        }
+        return false;
     }
 
     /// <summary>A tree in the middle of each walkway edge, in line with the lamps, clear of the people walking.</summary>

@@ -24,6 +24,17 @@ public static class DrivingHud
         PauseLabel = "توقف", ResumeLabel = "ادامه", GarageLabel = "گاراژ", HornLabel = "بوق",
         DriftLabel = "امتیاز دریفت", RampLabel = "امتیاز پرش";
 
+    /// <summary>
+    /// The right-hand column under the camera button: the radio, then the fuel group. The top middle is
+    /// kept for the job strip and the scores, the top left for the pause button, gold and minimap.
+    /// </summary>
+    private static readonly Vector2 RadioSlot = new(-180f, -138f);
+
+    /// <summary>Where the fuel group goes (anchored at the top right corner), under the radio.</summary>
+    internal static readonly Vector2 FuelSlot = new(-150f, -236f);
+
+    internal static readonly Vector2 TopRight = new(1f, 1f);
+
     internal sealed record Parts(Canvas Canvas, RectTransform Hud, GameObject DriftScore, GameObject RampScore, DeltaR RampCounter,
         Pause PausePanel, ToastMessage Toast, LevelLoader Loader);
 
@@ -45,7 +56,12 @@ public static class DrivingHud
 
         var pauseButton = Widgets.Button(hud, "PauseButton", PauseLabel, TextFont.Unicode, Palette.Secondary, new Vector2(110f, 64f),
             new Vector2(72f, -48f), new Vector2(0f, 1f));
-        pauseButton.onClick.AddListener(() => pause.gameObject.SetActive(true));
+        // The back key presses this button; pressed again while the panel is up, it resumes, so Escape goes back out.
+        pauseButton.onClick.AddListener(() =>
+        {
+            if (pause.gameObject.activeSelf) pause.Resume();
+            else pause.gameObject.SetActive(true);
+        });
         pauseButton.gameObject.AddComponent<RunButton>().keyPress = KeyCode.Escape;
 
         return new Parts(canvasObject.GetComponent<Canvas>()!, hud.GetComponent<RectTransform>()!, drift.gameObject, ramp.gameObject,
@@ -105,7 +121,8 @@ public static class DrivingHud
     /// <summary>A score display at the top: its title, the points and the clock; only the mode that scores shows it.</summary>
     private static T ScorePanel<T>(GameObject hud, string name, string title, O_O store) where T : RewardCounter, new()
     {
-        var panel = Widgets.Panel(hud, name, new Vector2(300f, 110f), new Vector2(0f, -70f), new Vector2(0.5f, 1f));
+        // Under the job strip, which shares the top middle while a load is hauled.
+        var panel = Widgets.Panel(hud, name, new Vector2(300f, 110f), new Vector2(0f, -155f), new Vector2(0.5f, 1f));
         panel.GetComponent<Image>()!.raycastTarget = false;
         Widgets.Label(panel, "Title", title, TextFont.Unicode, 20, Palette.TextMuted, new Vector2(280f, 28f), new Vector2(0f, 36f));
         var points = Widgets.Label(panel, "Points", "0", TextFont.Unicode, 40, Palette.Gold, new Vector2(280f, 48f), new Vector2(0f, 0f));
@@ -162,7 +179,7 @@ public static class DrivingHud
 
     private static void Radio(GameObject hud)
     {
-        var panel = Widgets.Panel(hud, "Radio", new Vector2(330f, 96f), new Vector2(-320f, -58f), new Vector2(1f, 1f));
+        var panel = Widgets.Panel(hud, "Radio", new Vector2(330f, 96f), RadioSlot, TopRight);
         var radio = panel.AddComponent<Zapt>();
         radio.Radio = panel.AddComponent<AudioSource>();
         radio.Radio.playOnAwake = false;

@@ -4,13 +4,14 @@ using Jadde.Platform.Vehicles;
 using Jadde.Scenes.Models;
 using Jadde.Game.World.Car;
 using Jadde.Game.World.Level;
+using Jadde.Scenes.Fuel;
 
 namespace Jadde.Scenes.City;
 
 /// <summary>
 /// The city level, Keldrin: a grid of streets and blocks with two parks, a drift pad and a dirt stunt
-/// field, the player's car spawned for the stored mode ("RACE": city, drift or ramp), the driving
-/// camera and screen, and whatever the freight and patrol builders add. The build is spread over
+/// field, two fuel stations, the player's car spawned for the stored mode ("RACE": city, drift or ramp),
+/// the driving camera and screen, and whatever the freight and patrol builders add. The build is spread over
 /// frames, a block row at a time, so the loading bar moves.
 /// </summary>
 public static class KeldrinCityOptimize
@@ -44,6 +45,7 @@ public static class KeldrinCityOptimize
 
         var camera = DrivingCamera(city);
         var hud = DrivingHud.Build(store, camera);
+        FuelInCity.Build(city, hud.Canvas.gameObject, hud.Hud.gameObject, store, DrivingHud.TopRight, DrivingHud.FuelSlot);
         yield return 0.7f;
 
         CityStunts.DriftPad(city, looks);

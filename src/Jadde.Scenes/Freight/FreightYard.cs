@@ -58,7 +58,7 @@ public static class FreightYard
 
         if (kerb > 0f)
             foreach (float x in new[] { -size / 4f, size / 4f })
-                Driveway(t, new Vector3(x, 0f, half), kerb, walkway + 1.2f);
+                Driveway(t, new Vector3(x, 0f, half), kerb, walkway + 1.2f, 7f, Pad);
 
         var sign = new GameObject("Sign");
         sign.transform.SetParent(t, false);
@@ -70,15 +70,18 @@ public static class FreightYard
         return root;
     }
 
-    /// <summary>A slab sloping from the gate's edge (at <paramref name="top"/>) down to the road, <paramref name="length"/> out.</summary>
-    private static void Driveway(Transform yard, Vector3 top, float kerb, float length)
+    /// <summary>
+    /// A slab sloping from a plot's road-side edge (at <paramref name="top"/>, in the plot's frame whose
+    /// forward points to the road) down over the walkway and kerb to the road, <paramref name="length"/> out.
+    /// </summary>
+    internal static void Driveway(Transform plot, Vector3 top, float kerb, float length, float width, Material material)
     {
-        const float width = 7f, thickness = 0.4f;
+        const float thickness = 0.4f;
         float slope = MathF.Atan2(kerb, length) * (180f / MathF.PI);
         var tilt = Rotation.Euler(slope, 0f, 0f);
         var surfaceMiddle = top + new Vector3(0f, -kerb / 2f, length / 2f);
         var centre = surfaceMiddle - Vector3.Transform(Vector3.UnitY, tilt) * (thickness / 2f);
-        var slab = Props.Block("Driveway", new Vector3(width, thickness, MathF.Sqrt(length * length + kerb * kerb)), Pad, centre, yard, tilt);
+        var slab = Props.Block("Driveway", new Vector3(width, thickness, MathF.Sqrt(length * length + kerb * kerb)), material, centre, plot, tilt);
         slab.AddComponent<BoxCollider>().size = new Vector3(width, thickness, MathF.Sqrt(length * length + kerb * kerb));
     }
 

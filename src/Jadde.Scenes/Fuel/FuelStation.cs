@@ -1,6 +1,7 @@
 using Jadde.Game.Save;
 using Jadde.Platform.Physics;
 using Jadde.Scenes.Art;
+using Jadde.Scenes.Freight;
 using Jadde.Scenes.Models;
 
 namespace Jadde.Scenes.Fuel;
@@ -9,9 +10,19 @@ namespace Jadde.Scenes.Fuel;
 /// A fuel station for a level: a forecourt under a canopy, a pump island between two lanes, a sign
 /// pylon, and the zone over the lanes that pauses the game and opens the refill panel when the player's
 /// car drives in. Cars drive through it along its own z axis; the island and the pillars are solid.
+/// On a raised plot its forward (+z) faces the road, and a driveway as wide as both lanes leads up to it.
 /// </summary>
 public static class FuelStation
 {
+    /// <summary>Where a station stands on a raised plot: its road-side edge from the origin, the kerb's height, the walkway in front.</summary>
+    public readonly record struct Frontage(float Edge, float Kerb, float Walkway);
+
+    /// <summary>Across the driveway from the road: both lanes and their lines.</summary>
+    public const float DrivewayWidth = 14f;
+
+    /// <summary>Half the forecourt's depth along z.</summary>
+    private const float ForecourtHalf = 9f;
+
     /// <summary>The zone's size: the forecourt under the canopy, as high as a van.</summary>
     public static readonly Vector3 ZoneSize = new(12f, 3f, 12f);
 
@@ -25,14 +36,20 @@ public static class FuelStation
     /// <paramref name="heading"/> degrees about the vertical; <paramref name="refillPanel"/> is the
     /// level's refill panel (<see cref="FuelScreen.RefillPanel"/>).
     /// </summary>
-    public static GameObject Build(string name, Vector3 position, float heading, GameObject refillPanel)
+    public static GameObject Build(string name, Vector3 position, float heading, GameObject refillPanel, Frontage? frontage = null)
     {
         var m = materials.Value;
         var root = new GameObject(name);
         root.transform.SetPositionAndRotation(position, Rotation.Euler(0f, heading, 0f));
         var t = root.transform;
 
-        Props.Block("Forecourt", new Vector3(16f, 0.02f, 18f), m.Concrete, new Vector3(0f, 0.01f, 0f), t, uvPerUnit: 0.25f);
+        Props.Block("Forecourt", new Vector3(16f, 0.02f, ForecourtHalf * 2f), m.Concrete, new Vector3(0f, 0.01f, 0f), t, uvPerUnit: 0.25f);
+        if (frontage is { } front)
+        {
+            float apron = MathF.Max(0f, front.Edge - ForecourtHalf);
+            Props.Block("Apron", new Vector3(DrivewayWidth, 0.02f, apron), m.Concrete, new Vector3(0f, 0.01f, ForecourtHalf + apron / 2f), t, uvPerUnit: 0.25f);
+            FreightYard.Driveway(t, new Vector3(0f, 0f, front.Edge), front.Kerb, front.Walkway + 1.2f, DrivewayWidth, m.Concrete);
+        }
         for (int i = -1; i <= 1; i += 2)
             Props.Block($"LaneLine{(i < 0 ? "L" : "R")}", new Vector3(0.12f, 0.01f, 14f), m.Marking, new Vector3(i * 5f, 0.025f, 0f), t);
 

@@ -117,13 +117,32 @@ public static class PatrolMaps
         return marker.AddComponent<PlayerOnMap>();
     }
 
+    /// <summary>An on/off switch with its label on the right and its tick on the left, as Persian reads; on when built.</summary>
+    public static Toggle TrafficSwitch(GameObject parent, string name, string label, Vector2 position)
+    {
+        var go = Widgets.Element(parent, name, null, position, new Vector2(380f, 60f));
+        var back = Widgets.SlicedImage(go, InterfaceArt.Button, Palette.BarBack);
+        Widgets.Label(go, "Label", label, TextFont.Unicode, Widgets.BodySize, Palette.TextLight, new Vector2(260f, 50f), new Vector2(50f, 0f),
+            alignment: TextAnchor.MiddleRight);
+        var box = Widgets.Element(go, "Box", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(40f, 40f));
+        Widgets.SlicedImage(box, InterfaceArt.Panel, Palette.Shade).raycastTarget = false;
+        var tick = Widgets.Icon(box, "Tick", InterfaceArt.Panel, new Vector2(26f, 26f));
+        tick.color = Palette.Calm;
+        tick.raycastTarget = false;
+        var toggle = go.AddComponent<Toggle>();
+        toggle.targetGraphic = back;
+        toggle.graphic = tick;
+        return toggle;
+    }
+
     /// <summary>The traffic option button with its label; the label shows the stored option.</summary>
     public static Trafficc TrafficOption(GameObject parent, Vector2 position, Vector2? anchor = null)
     {
         var button = Widgets.Button(parent, "TrafficBTN", Trafficc.Labels[0], TextFont.Glyph, Palette.Primary, new Vector2(260f, 60f), position, anchor);
         var option = button.gameObject.AddComponent<Trafficc>();
         option.TrafficBTN = button;
-        option.TrafficText = button.GetComponentInChildren<Text>();
+        // The label is found even where the button is built inside a hidden panel (the pause panel).
+        option.TrafficText = button.GetComponentInChildren<Text>(includeInactive: true);
         return option;
     }
 }

@@ -38,6 +38,22 @@ public class PauseRadioTests
     }
 
     [Fact]
+    public void Escape_opens_the_pause_panel_and_a_second_escape_closes_it()
+    {
+        using var host = City();
+        host.Tap(KeyCode.Escape);
+        Assert.True(host.IsShown(PausePanel));
+        Assert.Equal(0f, host.Host.Time.timeScale);
+
+        host.Tap(KeyCode.Escape);
+        Assert.False(host.IsShown(PausePanel));
+        Assert.Equal(1f, host.Host.Time.timeScale);
+
+        host.Tap(KeyCode.Escape);
+        Assert.True(host.IsShown(PausePanel));
+    }
+
+    [Fact]
     public void The_pause_panel_covers_the_driving_controls()
     {
         using var host = City();

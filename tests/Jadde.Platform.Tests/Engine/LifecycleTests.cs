@@ -164,4 +164,45 @@ public class LifecycleTests
         h.Host.StrictErrors = true;
         Assert.Throws<ComponentException>(() => h.Step());
     }
+
+    [Fact]
+    public void A_behaviour_woken_during_update_ahead_of_the_one_running_does_not_run_that_one_again()
+    {
+        GameObject? panel = null;
+        Counter? counter = null;
+        var build = Scenes.One("S", _ =>
+        {
+            // The panel's behaviour was made first, so it goes ahead of the one that shows it.
+            panel = new GameObject("panel");
+            panel.AddComponent<Counter>();
+            panel.SetActive(false);
+            var opener = new GameObject("opener").AddComponent<Opener>();
+            opener.Target = panel;
+            counter = opener.gameObject.AddComponent<Counter>();
+        });
+        using var h = new HeadlessHost(build).Load("S");
+        h.Step();
+        var opener = h.Single<Opener>();
+        Assert.Equal(1, opener.Updates);
+
+        opener.OpenNow = true;
+        h.Step();
+        Assert.Equal(2, opener.Updates);
+        Assert.Equal(2, counter!.Updates);
+        Assert.True(panel!.activeSelf);
+    }
+
+    private sealed class Opener : Behaviour
+    {
+        public GameObject? Target;
+        public bool OpenNow;
+        public int Updates;
+
+        protected override void Update()
+        {
+            Updates++;
+            if (OpenNow) Target?.SetActive(!Target.activeSelf);
+            OpenNow = false;
+        }
+    }
 }
