@@ -133,3 +133,21 @@ public class RaceScreenTests
         Assert.False(host.IsShown(Hud + "Play/Buttons"));
     }
 }
+
+public class MobileControlTests
+{
+    [Fact]
+    public void Touch_handlers_in_a_level_without_a_rival_change_nothing()
+    {
+        Jadde.Game.World.DrivingScreen.MobileControl? handlers = null;
+        using var host = RaceBench.Open(_ => handlers = new GameObject("Controls").AddComponent<Jadde.Game.World.DrivingScreen.MobileControl>());
+        host.Step();
+        host.Host.MakeCurrent();
+        handlers!.CarAccelForward(1f);
+        handlers.CarAccelBack(1f);
+        handlers.CarSteer(-1f);
+        handlers.CarHandBrake(true);
+        handlers.CarShift(true);
+        Assert.Null(AIControl.CurrentVehicle);
+    }
+}
