@@ -27,7 +27,7 @@ public class RaceScreenTests
             car.transform.rotation = at.rotation;
             car.transform.position = at.position - at.forward * 3f - Vector3.UnitY * 1.2f;
             car.GetComponent<Rigidbody>()!.velocity = at.forward * 10f;
-            host.Step(30);
+            host.Step(60);
         }
         host.StepUntil(() => host.IsShown(Hud + "Finish"), maxFrames: 60);
     }
