@@ -79,7 +79,7 @@ public static class RaceScreen
         Widgets.Label(play.wrongWay.gameObject, "Text", "WRONG WAY", TextFont.Unicode, 32, Palette.TextLight, new Vector2(300f, 60f));
         play.wrongWay.gameObject.SetActive(false);
         play.brakeWarning = Fill(Widgets.Element(play.root, "BrakeWarning", new Vector2(0.5f, 0f), new Vector2(-175f, 60f), new Vector2(50f, 50f)), new Color(1f, 1f, 1f, 0.2f));
-        TouchControls(ui, play);
+        TouchControls(play);
         Widgets.Button(play.root, "Pause", "II", TextFont.Unicode, Palette.Secondary, new Vector2(80f, 80f), new Vector2(-60f, -60f), new Vector2(1f, 1f))
             .onClick.AddListener(ui.PauseGame);
         var driftButton = Widgets.Button(play.root, "Drift", "DRIFT", TextFont.Unicode, Color.white, new Vector2(140f, 64f), new Vector2(-240f, -60f), new Vector2(1f, 1f));
@@ -258,7 +258,7 @@ public static class RaceScreen
     /// The touch controls the mouse presses: steering, pedals, handbrake and nitro in the "Buttons" set,
     /// the pedals alone in the "Accel" set; the level screen shows the set the menu's control setting names.
     /// </summary>
-    private static void TouchControls(GameUI ui, GamePlay play)
+    private static void TouchControls(GamePlay play)
     {
         VehicleSettings.Instance.controllerType = ControllerType.Mobile;
         var handlers = play.root!.AddComponent<MobileControl>();

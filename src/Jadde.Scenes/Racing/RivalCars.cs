@@ -21,11 +21,14 @@ public static class RivalCars
 
     /// <summary>
     /// Brake torque of each wheel when the rival brakes. It only ever brakes fully, on braking nodes:
-    /// the stock torque locks the wheels and spins the car, this slows it at about 1 g.
+    /// the stock torque locks the wheels and spins the car round, this slows it without a slide.
     /// </summary>
     public const float RivalBrake = 1500f;
 
-    /// <summary>The rival's top speed in its own units (2.7 a metre a second): about 140 km/h, a little below the player's car.</summary>
+    /// <summary>
+    /// The rival's top speed in its own units (2.7 to a metre a second): about 117 km/h, which it can hold
+    /// into the wide bends, and below the player's car, so a good lap can beat it.
+    /// </summary>
     public const float RivalTopSpeed = 88f;
 
     private static readonly Prefab[] Templates = CarCatalogue.Cars.Select(c => new Prefab("Rival " + c.DisplayName, () => Build(c.Index))).ToArray();

@@ -76,13 +76,34 @@ public class RaceFinishTests
         host.StepSeconds(4.5f);
         var player = Player(host);
         Through(player, host.Find(RaceTrack.HalfwayGateName).transform, -8f);
-        host.Step(30);
+        host.Step(60);
         host.Host.MakeCurrent();
         Through(player, host.Find(RaceTrack.FinishLineName).transform, 8f);
         host.Step(30);
 
         Assert.False(host.Ui().gameFinished);
         Assert.False(host.IsShown(Hud + "Won"));
+    }
+
+    [Fact]
+    public void A_car_that_stops_in_the_halfway_gate_and_drives_on_still_finishes()
+    {
+        using var host = Track();
+        host.StepSeconds(4.5f);
+        var player = Player(host);
+        var gate = host.Find(RaceTrack.HalfwayGateName).transform;
+        Through(player, gate, 0.01f);
+        player.transform.position = gate.position - Vector3.UnitY * 1.2f;
+        host.Step(60);
+        host.Host.MakeCurrent();
+        player.GetComponent<Rigidbody>()!.velocity = gate.forward * 8f;
+        host.Step(60);
+        host.Host.MakeCurrent();
+        Through(player, host.Find(RaceTrack.FinishLineName).transform, 8f);
+        host.Step(30);
+
+        Assert.True(host.Ui().gameFinished);
+        Assert.True(host.IsShown(Hud + "Won"));
     }
 
     [Theory]
@@ -129,7 +150,7 @@ public class RaceFinishTests
         host.StepSeconds(12f);
         var player = Player(host);
         Through(player, host.Find(RaceTrack.HalfwayGateName).transform, 10f);
-        host.Step(30);
+        host.Step(60);
         host.Host.MakeCurrent();
         Through(player, host.Find(RaceTrack.FinishLineName).transform, 10f);
         host.StepUntil(() => host.IsShown(Hud + "Won"), maxFrames: 120);
@@ -141,7 +162,7 @@ public class RaceFinishTests
         Assert.False(host.IsShown(Hud + "Play"));
         Assert.Equal(2, ui.Level);
         float lap = host.Rival().AIVehicle!.playerBestTime;
-        Assert.InRange(lap, 7f, 9f);
+        Assert.InRange(lap, 8.5f, 10f);
         Assert.Equal(lap, host.Prefs.GetFloat("BestTime2"));
         Assert.Equal(3, host.Prefs.GetInt("LevelStar2"));
         Assert.Equal((int)(2 / 5f * 3000f), ui.racePrize);
@@ -160,7 +181,7 @@ public class RaceFinishTests
         host.StepSeconds(4.5f);
         var player = Player(host);
         Through(player, host.Find(RaceTrack.HalfwayGateName).transform, 10f);
-        host.Step(30);
+        host.Step(60);
         host.Host.MakeCurrent();
         Through(player, host.Find(RaceTrack.FinishLineName).transform, 10f);
         host.StepUntil(() => host.IsShown(Hud + "Finish"), maxFrames: 120);

@@ -27,7 +27,7 @@ public class RaceScreenTests
             car.transform.rotation = at.rotation;
             car.transform.position = at.position - at.forward * 3f - Vector3.UnitY * 1.2f;
             car.GetComponent<Rigidbody>()!.velocity = at.forward * 10f;
-            host.Step(30);
+            host.Step(60);
         }
         host.StepUntil(() => host.IsShown(Hud + "Finish"), maxFrames: 60);
     }
@@ -131,5 +131,23 @@ public class RaceScreenTests
         host.Step();
         Assert.True(host.IsShown(Hud + "Play/Accel/Gas"));
         Assert.False(host.IsShown(Hud + "Play/Buttons"));
+    }
+}
+
+public class MobileControlTests
+{
+    [Fact]
+    public void Touch_handlers_in_a_level_without_a_rival_change_nothing()
+    {
+        Jadde.Game.World.DrivingScreen.MobileControl? handlers = null;
+        using var host = RaceBench.Open(_ => handlers = new GameObject("Controls").AddComponent<Jadde.Game.World.DrivingScreen.MobileControl>());
+        host.Step();
+        host.Host.MakeCurrent();
+        handlers!.CarAccelForward(1f);
+        handlers.CarAccelBack(1f);
+        handlers.CarSteer(-1f);
+        handlers.CarHandBrake(true);
+        handlers.CarShift(true);
+        Assert.Null(AIControl.CurrentVehicle);
     }
 }

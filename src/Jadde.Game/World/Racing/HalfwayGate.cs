@@ -3,17 +3,18 @@ using Jadde.Platform.Physics;
 namespace Jadde.Game.World.Racing;
 
 /// <summary>
-/// Half way round a circuit whose grid lies just past its finish. A car that drives through it the
-/// right way has earned its finish: the line only counts a car that passed here first and crosses it
-/// forward, so backing over the line at the start, or after the other car has been round, wins nothing.
+/// Half way round a circuit whose grid lies just past its finish. A car that leaves it on the far side
+/// has earned its finish: the line only counts a car that passed here first and crosses it forward, so
+/// backing over the line at the start, or after the other car has been round, wins nothing. The pass is
+/// taken where the car leaves, so one that stops or spins in the gate and then drives on still counts.
 /// </summary>
 public sealed class HalfwayGate : Behaviour
 {
     private readonly HashSet<GameObject> passed = [];
 
-    public override void OnTriggerEnter(Collider other)
+    public override void OnTriggerExit(Collider other)
     {
-        if (MovesThrough(other, transform)) passed.Add(CarOf(other));
+        if (Vector3.Dot(other.transform.position - transform.position, transform.forward) > 0f) passed.Add(CarOf(other));
     }
 
     /// <summary>Whether the car of this collider has passed the gate the right way.</summary>
