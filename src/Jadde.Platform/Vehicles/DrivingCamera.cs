@@ -143,18 +143,38 @@ public class DrivingCamera : Behaviour
         Vector3 look = t.position + Vector3.UnitY * 1.1f;
         Vector3 pos = t.position + behind;
         pos.Y = height;
-        if (useOcclusion)
-        {
-            Vector3 toCamera = pos - look;
-            float length = toCamera.Length();
-            if (length > 0.01f && Jadde.Platform.Physics.Physics.Raycast(look, toCamera / length, out RaycastHit hit, length,
-                    occlusionLayerMask, QueryTriggerInteraction.Ignore) && hit.rigidbody != car.rigid)
-                pos = hit.point + hit.normal * 0.3f;
-        }
+        if (useOcclusion) pos = Unoccluded(car, look, pos);
         transform.position = pos;
         transform.LookAt(look);
         if (actualCamera is not null)
             actualCamera.fieldOfView = Mathf.Lerp(TPSMinimumFOV, TPSMaximumFOV, car.speed / 180f);
+    }
+
+    // Heights above the car's origin at which it must stay in sight: low on its body, its middle, its roof.
+    private static readonly float[] SightHeights = [0.4f, 1.1f, 1.9f];
+
+    /// <summary>
+    /// Where the chase view sees the car: rays from the car's body at several heights to the camera; the
+    /// nearest scenery hit pulls the camera in along its line to the car, in front of what would hide it.
+    /// </summary>
+    private Vector3 Unoccluded(PlayerVehicle car, Vector3 look, Vector3 pos)
+    {
+        Vector3 line = pos - look;
+        float length = line.Length();
+        if (length < 0.01f) return pos;
+        float nearest = 1f;
+        foreach (float height in SightHeights)
+        {
+            Vector3 from = car.transform.position + Vector3.UnitY * height;
+            Vector3 toCamera = pos - from;
+            float span = toCamera.Length();
+            if (span > 0.01f && Jadde.Platform.Physics.Physics.Raycast(from, toCamera / span, out RaycastHit hit, span,
+                    occlusionLayerMask, QueryTriggerInteraction.Ignore) && hit.rigidbody != car.rigid)
+                nearest = MathF.Min(nearest, hit.distance / span);
+        }
+        if (nearest >= 1f) return pos;
+        float keep = MathF.Max(0.5f, nearest * length - 0.3f);
+        return look + line / length * keep;
     }
 
     private void Mounted(PlayerVehicle car, Vector3 offset, float fov)

@@ -13,10 +13,13 @@ internal static class CityStreets
 
     private const float LineWidth = 0.15f, DashLength = 3f, DashGap = 4f;
 
+    /// <summary>The grass ground's size: the drivable extent with a margin all round.</summary>
+    public static Vector3 GroundSize(CityLayout city) => new(city.Extent.size.X + 200f, 1f, city.Extent.size.Z + 200f);
+
     public static void Build(CityLayout city, CityLooks looks)
     {
         var extent = city.Extent;
-        var groundSize = new Vector3(extent.size.X + 200f, 1f, extent.size.Z + 200f);
+        var groundSize = GroundSize(city);
         var ground = new GameObject("Ground");
         ground.transform.position = new Vector3(extent.center.X, -0.5f, extent.center.Z);
         ground.AddComponent<BoxCollider>().size = groundSize;

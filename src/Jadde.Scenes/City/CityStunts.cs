@@ -5,8 +5,8 @@ using Jadde.Game.World.Rewards;
 namespace Jadde.Scenes.City;
 
 /// <summary>
-/// The open ground beyond the grid: the drift pad in the east, painted with circles and edged with
-/// tyre walls, and the dirt stunt field in the west with the big dirt ramp and two concrete kickers.
+/// The open ground beyond the grid: the drift pad in the east, painted with circles, and the dirt stunt
+/// field in the west with the big dirt ramp and two concrete kickers, both edged with tyre walls.
 /// Every ramp's lip carries a stunt zone that pays the player for each pass and marks the car as up
 /// on the ramp; a zone at its foot marks it down again.
 /// </summary>
@@ -34,20 +34,29 @@ internal static class CityStunts
             }
         }
 
-        // Tyre walls on three sides; the west side opens onto the link street.
+        // The west side opens onto the link street.
+        TyreWalls(root, set, looks, pad.size, openSide: -1f);
+        set.Emit(root.transform);
+    }
+
+    /// <summary>
+    /// Striped tyre walls round an open field on three sides: the north, the south and the far end from
+    /// the city; <paramref name="openSide"/> (-1 west, +1 east) is the end the link street comes in at.
+    /// </summary>
+    private static void TyreWalls(GameObject root, MeshSet set, CityLooks looks, Vector3 field, float openSide)
+    {
         var walls = set.For(looks.Stripe);
-        float hx = pad.size.X * 0.5f, hz = pad.size.Z * 0.5f;
+        float hx = field.X * 0.5f, hz = field.Z * 0.5f;
         foreach (var (size, centre) in (ReadOnlySpan<(Vector3, Vector3)>)[
-            (new Vector3(pad.size.X, 1f, 1f), new Vector3(0f, 0.5f, hz)),
-            (new Vector3(pad.size.X, 1f, 1f), new Vector3(0f, 0.5f, -hz)),
-            (new Vector3(1f, 1f, pad.size.Z), new Vector3(hx, 0.5f, 0f))])
+            (new Vector3(field.X, 1f, 1f), new Vector3(0f, 0.5f, hz)),
+            (new Vector3(field.X, 1f, 1f), new Vector3(0f, 0.5f, -hz)),
+            (new Vector3(1f, 1f, field.Z), new Vector3(-openSide * hx, 0.5f, 0f))])
         {
             walls.AddBox(size, centre, uvPerUnit: 0.5f);
             var box = root.AddComponent<BoxCollider>();
             box.size = size;
             box.center = centre;
         }
-        set.Emit(root.transform);
     }
 
     /// <summary>The stunt field with its ramps; returns the dirt ramp, which only the ramp mode shows.</summary>
@@ -59,6 +68,10 @@ internal static class CityStunts
         var set = new MeshSet();
         set.For(looks.Dirt).AddPlane(field.size.X, field.size.Z, 26, 26, 1f / 8f, new Vector3(0f, 0.005f, 0f));
         set.Emit(root.transform, castShadows: false);
+        // Walled like the drift pad, so a car run wide off a ramp meets tyres, not the open country.
+        var walls = new MeshSet();
+        TyreWalls(root, walls, looks, field.size, openSide: 1f);
+        walls.Emit(root.transform);
 
         var khaki = Ramp("KhakiRamp", city.DirtRampFoot, city.DirtRampHeading, 18f, 14f, 10f, looks.Earth, rewards);
         Ramp("Kicker North", city.DirtRampFoot + new Vector3(-10f, 0f, 40f), -Vector3.UnitX, 10f, 16f, 6f, looks.RampConcrete, rewards);

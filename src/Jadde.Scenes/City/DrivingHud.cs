@@ -57,10 +57,12 @@ public static class DrivingHud
         var pauseButton = Widgets.Button(hud, "PauseButton", PauseLabel, TextFont.Unicode, Palette.Secondary, new Vector2(110f, 64f),
             new Vector2(72f, -48f), new Vector2(0f, 1f));
         // The back key presses this button; pressed again while the panel is up, it resumes, so Escape goes back out.
+        // While another panel holds the game for a decision (a station, the job menu), the pause stays away:
+        // its resume would set the game running under that panel.
         pauseButton.onClick.AddListener(() =>
         {
             if (pause.gameObject.activeSelf) pause.Resume();
-            else pause.gameObject.SetActive(true);
+            else if (Time.timeScale > 0f) pause.gameObject.SetActive(true);
         });
         pauseButton.gameObject.AddComponent<RunButton>().keyPress = KeyCode.Escape;
 

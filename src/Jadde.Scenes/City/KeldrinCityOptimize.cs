@@ -50,6 +50,7 @@ public static class KeldrinCityOptimize
 
         CityStunts.DriftPad(city, looks);
         var khakiRamp = CityStunts.StuntField(city, looks, new CityStunts.Rewards(store, hud.RampCounter));
+        CityEdge.Build(city, looks);
         CityFallCatch.Build(city, hud.Loader);
         yield return 0.75f;
 

@@ -49,7 +49,7 @@ public static class FreightYard
         Solid(Props.Block("Right wall", new Vector3(0.3f, 2.2f, size), Wall, new Vector3(half - 0.15f, 1.1f, 0f), t, uvPerUnit: 0.25f));
 
         var office = Solid(Props.Block("Office", new Vector3(7f, 4.5f, 5f), Office, new Vector3(half - 4.5f, 2.25f, -half + 3.5f), t));
-        Props.Block("Office roof", new Vector3(7.6f, 0.3f, 5.6f), Roof, new Vector3(0f, 2.4f, 0f), office.transform);
+        Solid(Props.Block("Office roof", new Vector3(7.6f, 0.3f, 5.6f), Roof, new Vector3(0f, 2.4f, 0f), office.transform));
 
         var truck = TruckModels.BuildTruck(company % FreightTruck.All.Count + 1, t);
         truck.transform.localPosition = new Vector3(-2f, 0f, -half + 4.5f);
@@ -63,10 +63,11 @@ public static class FreightYard
         var sign = new GameObject("Sign");
         sign.transform.SetParent(t, false);
         sign.transform.localPosition = new Vector3(0f, 0f, half - 0.6f);
+        // Solid, so the driving camera comes in front of the sign rather than hiding the car behind it.
         foreach (float x in new[] { -2.3f, 2.3f })
-            Props.Piece("Post", MeshBuilder.Cylinder(0.12f, 5.2f), Post, new Vector3(x, 2.6f, 0f), sign.transform);
+            Solid(Props.Piece("Post", MeshBuilder.Cylinder(0.12f, 5.2f), Post, new Vector3(x, 2.6f, 0f), sign.transform));
         var board = new Material($"Sign {info.Code}", Color.white, FreightSigns.Board(company));
-        Props.Block("Board", new Vector3(5f, 2.5f, 0.15f), board, new Vector3(0f, 4.6f, 0f), sign.transform);
+        Solid(Props.Block("Board", new Vector3(5f, 2.5f, 0.15f), board, new Vector3(0f, 4.6f, 0f), sign.transform));
         return root;
     }
 

@@ -101,7 +101,7 @@ public static class PatrolInCity
                 var lane = TrafficModels.Path($"{name} Lane {x}", loop, group.transform);
                 for (int c = 0; c < DistrictCarsPerBlock; c++)
                 {
-                    float start = (c + 0.6f) * lane.Length / DistrictCarsPerBlock;
+                    float start = (c + 0.925f) * lane.Length / DistrictCarsPerBlock;
                     if (Vector3.Distance(lane.PointAt(start), city.PlayerSpawn with { Y = 0f }) < ClearOfPlayer) start += ClearOfPlayer * 2f;
                     TrafficModels.TrafficCar(100 + row * 7 + x * 3 + c, lane, start, group.transform, 9f);
                 }

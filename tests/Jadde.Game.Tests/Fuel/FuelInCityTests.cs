@@ -71,6 +71,22 @@ public class FuelInCityTests
         Assert.Equal(1f, host.Host.Time.timeScale);
     }
 
+    [Fact]
+    public void Escape_at_the_station_leaves_the_refill_panel_holding_the_game()
+    {
+        using var host = City();
+        host.StepSeconds(0.5f);
+        var station = host.Scene.GetRootGameObjects().First(g => g.name.StartsWith(FuelInCity.StationName, StringComparison.Ordinal));
+        InFrontOf(host, station);
+        DriveUntilPaused(host);
+
+        host.Tap(KeyCode.Escape).Tap(KeyCode.Escape);
+
+        Assert.True(host.IsShown(Panel));
+        Assert.False(host.IsShown(PausePanel));
+        Assert.Equal(0f, host.Host.Time.timeScale);
+    }
+
     [Theory]
     [InlineData("2000", "1600")]
     [InlineData("150", "0")]
