@@ -39,7 +39,7 @@ internal sealed class InstanceLock : IDisposable
         catch (UnauthorizedAccessException e)
         {
             throw new UnauthorizedAccessException(
-                $"The data folder {dataFolder} cannot be written: the game has no permission to create its lock file {path} there. " +
+                $"The data folder {dataFolder} cannot be written: the game has no permission to open its lock file {path}. " +
                 "Give your user write permission to the folder, or choose another with --data-dir.", e);
         }
     }
