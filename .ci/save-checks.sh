@@ -18,9 +18,22 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 failures=0
 
+# Runs the game in a virtual window; a virtual display that failed to start (another xvfb-run took its
+# number) is tried again, since the game never ran.
+in_window() {
+  local log=$1; shift
+  local rc attempt
+  for attempt in 1 2 3; do
+    timeout 300 xvfb-run -a -s "-screen 0 1280x720x24" "$@" >"$log" 2>&1
+    rc=$?
+    grep -q "Jadde starting" "$log" && break
+  done
+  return "$rc"
+}
+
 expect() {
   local want=$1 label=$2; shift 2
-  timeout 300 xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --size 640x360 --seed 1 "$@" >"$work/$label.log" 2>&1
+  in_window "$work/$label.log" dotnet "$game" --size 640x360 --seed 1 "$@"
   local rc=$?
   if [ "$rc" -ne "$want" ]; then
     echo "save checks: $label exited with $rc, not $want; last lines of its log:" >&2
@@ -44,8 +57,7 @@ if [ "$(id -u)" -eq 0 ] && command -v setpriv >/dev/null 2>&1; then
   drop=(setpriv --inh-caps=-dac_override,-dac_read_search --bounding-set=-dac_override,-dac_read_search)
 fi
 if [ "$(id -u)" -ne 0 ] || [ "${#drop[@]}" -gt 0 ]; then
-  timeout 300 xvfb-run -a -s "-screen 0 1280x720x24" "${drop[@]}" dotnet "$game" --data-dir "$work/unreadable" --frames 5 \
-    >"$work/unreadable.log" 2>&1
+  in_window "$work/unreadable.log" "${drop[@]}" dotnet "$game" --data-dir "$work/unreadable" --frames 5
   rc=$?
   if [ "$rc" -ne 1 ] || ! grep -q "cannot be read" "$work/unreadable.log" || [ ! -f "$work/unreadable/prefs.dat" ] \
     || ls "$work/unreadable" | grep -q corrupt; then
