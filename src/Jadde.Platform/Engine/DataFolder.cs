@@ -16,7 +16,16 @@ public static class DataFolder
     internal static string Resolve(string? optionOverride, Func<string, string?> environment, string home)
     {
         string folder = ChooseFolder(optionOverride, environment, home);
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new UnauthorizedAccessException(
+                $"The data folder {folder} cannot be created: the game has no permission to make it there. " +
+                $"Choose another with --data-dir or {EnvironmentVariable}.", e);
+        }
         return folder;
     }
 

@@ -36,6 +36,12 @@ internal sealed class InstanceLock : IDisposable
         {
             throw new GameAlreadyRunningException(dataFolder, e);
         }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new UnauthorizedAccessException(
+                $"The data folder {dataFolder} cannot be written: the game has no permission to open its lock file {path}. " +
+                "Give your user write permission to the folder, or choose another with --data-dir.", e);
+        }
     }
 
     public void Dispose()

@@ -15,6 +15,6 @@ public static class Prefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
 
-    /// <summary>Writes the store to disk now.</summary>
+    /// <summary>Hands the store to the save writer now; it is on the disk moments later, without the frame waiting.</summary>
     public static void Save() => Store.Save();
 }

@@ -108,6 +108,9 @@ public sealed class PrefsStore : IDisposable
 
     internal int Count => entries.Count;
 
+    /// <summary>Snapshots handed to the writer so far.</summary>
+    internal long SnapshotsHandedOver => handedOver;
+
     internal Dictionary<string, PrefsEntry> Entries => entries;
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -281,7 +284,11 @@ public sealed class PrefsStore : IDisposable
         failuresInARow += outcome.SaveFailures;
         // The changes of the failed save are back to unsaved, unless a newer snapshot already carries them.
         if (outcome.LastFinished == handedOver) dirty = true;
-        if (failuresInARow >= FailuresBeforeNotice && !SavesFailing) SetSavesFailing(true);
+        if (failuresInARow >= FailuresBeforeNotice && !SavesFailing)
+        {
+            log.Warning($"Saves to {FilePath} keep failing ({failuresInARow} in a row); the player is told, and the game keeps trying.");
+            SetSavesFailing(true);
+        }
     }
 
     private void SetSavesFailing(bool failing)
@@ -320,8 +327,8 @@ public sealed class PrefsStore : IDisposable
         {
             // The save is there but may not be read: starting empty would hide it and overwrite it at the first save.
             throw new UnauthorizedAccessException(
-                $"The save {filePath} cannot be read: the game has no permission to read it ({e.Message}). " +
-                "It was left as it is. Give your user read and write permission to it, then start again.", e);
+                $"The save {filePath} cannot be read: the game has no permission to read it. It was left as it is. " +
+                "Give your user read and write permission to it (chmod u+rw), then start again.", e);
         }
         catch (IOException e)
         {

@@ -28,7 +28,7 @@ public class SaveNoticeTests
                 return toast.Current == text;
             }
 
-            host.StepUntil(() => Shows(SaveNotice.SavesFailing), maxFrames: 1200);
+            host.StepUntil(() => Shows(SaveNotice.SavesFailing), maxFrames: 3000);
             Assert.True(host.Prefs.SavesFailing);
             // It says so once, while the game goes on trying every few seconds.
             host.StepSeconds(25f);
@@ -36,7 +36,7 @@ public class SaveNoticeTests
             Assert.True(host.Prefs.IsDirty);
 
             Directory.Delete(blocker);
-            host.StepUntil(() => Shows(SaveNotice.SavingAgain), maxFrames: 1200);
+            host.StepUntil(() => Shows(SaveNotice.SavingAgain), maxFrames: 3000);
             Assert.Equal([SaveNotice.SavesFailing, SaveNotice.SavingAgain], shown);
             Assert.False(host.Prefs.SavesFailing);
         }

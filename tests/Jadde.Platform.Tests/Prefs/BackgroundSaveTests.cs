@@ -17,32 +17,46 @@ public class BackgroundSaveTests
         using var folder = new TempFolder();
         var store = PrefsStore.Open(folder.Path);
         using var release = new ManualResetEventSlim();
+        using var entered = new ManualResetEventSlim();
         int writes = 0, inside = 0;
         store.BeforeWrite = () =>
         {
             Interlocked.Increment(ref writes);
             Volatile.Write(ref inside, 1);
-            // Held for a second, or until the test lets go once its frames are done.
-            release.Wait(TimeSpan.FromSeconds(1));
+            entered.Set();
+            // Held until the test lets go once its frames are done. A frame that waited for the writer would
+            // wait out the whole hold, and the writer would be out of here before the frames were done.
+            release.Wait(TimeSpan.FromSeconds(20));
             Volatile.Write(ref inside, 0);
         };
 
         using (var h = new HeadlessHost(TwoScenes(), prefs: store).Load("First"))
         {
-            // Fuel-like changes every frame for 8 s: autosaves, an explicit save and a scene switch, each
-            // handing the writer a new snapshot while it is still stuck in the first.
-            for (int frame = 0; frame < 480; frame++)
+            try
             {
-                Prefs.SetInt("Fuel", 1000 - frame);
-                if (frame == 200) Prefs.Save();
-                if (frame == 300) SceneManager.LoadScene("Second");
-                h.Step();
+                // Fuel-like changes every frame for 8 s; the autosave at 3 s gets the writer stuck.
+                int frame = 0;
+                for (; frame < 200; frame++) Drive(h, frame);
+                Assert.True(entered.Wait(TimeSpan.FromSeconds(10)), "the autosave never reached the writer");
+
+                // An explicit save and a scene switch, each handing over a new snapshot.
+                long handedOver = store.SnapshotsHandedOver;
+                for (; frame < 480; frame++)
+                {
+                    if (frame == 200) Prefs.Save();
+                    if (frame == 300) SceneManager.LoadScene("Second");
+                    Drive(h, frame);
+                }
+                Assert.Equal(1, Volatile.Read(ref inside));
+                Assert.Equal(1, Volatile.Read(ref writes));
+                Assert.True(store.SnapshotsHandedOver >= handedOver + 2);
+                Assert.Equal("Second", h.Scene.name);
+                Assert.True(store.IsDirty);
             }
-            Assert.Equal(1, Volatile.Read(ref inside));
-            Assert.Equal(1, Volatile.Read(ref writes));
-            Assert.Equal("Second", h.Scene.name);
-            Assert.True(store.IsDirty);
-            release.Set();
+            finally
+            {
+                release.Set();
+            }
         }
 
         // Quitting waited for the last save; the snapshots between the first and the last were never written.
@@ -51,19 +65,23 @@ public class BackgroundSaveTests
         Assert.Equal(1000 - 479, reopened.GetInt("Fuel"));
     }
 
+    private static void Drive(HeadlessHost h, int frame)
+    {
+        Prefs.SetInt("Fuel", 1000 - frame);
+        h.Step();
+    }
+
     [Fact]
     public void Saving_on_schedule_allocates_nothing_on_the_frame_thread_once_the_buffers_have_grown()
     {
         using var folder = new TempFolder();
         using var store = PrefsStore.Open(folder.Path);
-        int writes = 0;
-        store.BeforeWrite = () => Interlocked.Increment(ref writes);
         for (int i = 0; i < 500; i++) store.SetString("text" + i, "value" + i);
         double clock = 0;
         RunFrames(store, ref clock, 600);
 
         long least = long.MaxValue;
-        int writesBefore = Volatile.Read(ref writes);
+        long handedOver = store.SnapshotsHandedOver;
         for (int run = 0; run < 3 && least > 0; run++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -74,7 +92,7 @@ public class BackgroundSaveTests
         Assert.Equal(0, least);
         store.Flush();
         // Each run of 10 s saved a few times.
-        Assert.True(Volatile.Read(ref writes) - writesBefore >= 2);
+        Assert.True(store.SnapshotsHandedOver - handedOver >= 2);
         Assert.Equal(PrefsPersistenceTests.ReadFile(folder.PrefsPath)["Fuel"].Number, store.GetInt("Fuel"));
     }
 

@@ -43,6 +43,24 @@ public class InstanceLockTests
         Assert.Equal(0, TryLockFromAnotherProcess(lockPath));
     }
 
+    [Fact]
+    public void A_folder_the_game_may_not_write_is_refused_naming_the_folder()
+    {
+        // Root writes everywhere whatever the mode, so this needs an ordinary user.
+        if (!OperatingSystem.IsLinux() || Environment.UserName == "root") return;
+        using var folder = new TempFolder();
+        File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            var refused = Assert.Throws<UnauthorizedAccessException>(() => PrefsStore.Open(folder.Path));
+            Assert.Contains($"The data folder {folder.Path} cannot be written", refused.Message);
+        }
+        finally
+        {
+            File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
     // util-linux flock takes the same kind of lock as the runtime; it exits 1 when the lock is held.
     private static int TryLockFromAnotherProcess(string lockPath)
     {

@@ -13,12 +13,16 @@ public static class SaveCrashChild
     public const int Entries = 200;
     public const string FlushedLine = "flushed ";
 
+    /// <summary>A child whose test died does not save forever.</summary>
+    private static readonly TimeSpan MaxLife = TimeSpan.FromMinutes(2);
+
     public static int Main(string[] args)
     {
         if (args.Length != 2 || args[0] != Verb) return 0;
         using var store = PrefsStore.Open(args[1], new SilentLog());
         string filler = new('x', 4000);
-        for (int n = store.GetInt("n") + 1; ; n++)
+        var life = System.Diagnostics.Stopwatch.StartNew();
+        for (int n = store.GetInt("n") + 1; life.Elapsed < MaxLife; n++)
         {
             store.SetInt("n", n);
             store.SetString("text", filler + n);
@@ -37,6 +41,7 @@ public static class SaveCrashChild
             // Takes in what the writer finished, as a frame would.
             store.Tick(n);
         }
+        return 1;
     }
 
     private sealed class SilentLog : ILogSink
