@@ -68,7 +68,7 @@ public static class RaceTrack
         rivals.AICars = RivalCars.All;
 
         var screen = RaceScreen.Build(StarSpeeds.Select(v => MathF.Round(shape.Length / v)).ToArray(), ground.transform);
-        // The start page names the player's car while the countdown runs.
+        // The race screen names the player's car.
         LevelSpawners.ShowCard(spawner, screen.Screen.panels.gameStart.root!);
         finish.Won = screen.Won;
         finish.Los = screen.Los;
