@@ -199,14 +199,29 @@ public sealed partial class SceneRenderer
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    private static bool Hidden(LensFlare flare, Vector3 eye, Vector3 lamp)
+    private readonly Collider[] aroundEye = new Collider[8];
+
+    private bool Hidden(LensFlare flare, Vector3 eye, Vector3 lamp)
     {
+        Transform own = flare.transform.root;
+        if (InsideOwnCar(own, eye, aroundEye)) return true;
         // Trigger volumes (zones, pick-up areas) are invisible and hide nothing.
         if (!Physics.Linecast(eye, lamp, out RaycastHit hit, queryTriggerInteraction: QueryTriggerInteraction.Ignore) || hit.transform is not { } blocker) return false;
-        Transform own = flare.transform.root;
         for (Transform? t = blocker; t is not null; t = t.parent)
             if (ReferenceEquals(t, own)) return false;
         return true;
+    }
+
+    /// <summary>
+    /// Whether the eye is inside the body of the lamp's own car (the hood view): from there its lamps sit
+    /// behind the dashboard and cast no glare into the cabin.
+    /// </summary>
+    internal static bool InsideOwnCar(Transform own, Vector3 eye, Collider[] buffer)
+    {
+        int found = Physics.OverlapSphereNonAlloc(eye, 0.01f, buffer, queryTriggerInteraction: QueryTriggerInteraction.Ignore);
+        for (int i = 0; i < found; i++)
+            if (ReferenceEquals(buffer[i].transform.root, own)) return true;
+        return false;
     }
 
     private void ForgetGoneFlares()

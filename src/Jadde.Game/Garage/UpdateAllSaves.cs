@@ -7,7 +7,7 @@ namespace Jadde.Game.Garage;
 /// Dresses the car with the parts saved for the current car: paint or skin, rims and their colour,
 /// spoiler, roof, hood and exhaust (painted with the body colour) and the suspension height, and the
 /// head and tail lights and the five logos. It reads the shops' selection records and writes nothing.
-/// The parts are found by tag anywhere in the scene.
+/// The parts are found by tag anywhere in the scene; the lamps and logos only on the car it sits on.
 /// </summary>
 public sealed class UpdateAllSaves : Behaviour
 {
@@ -115,7 +115,6 @@ public sealed class UpdateAllSaves : Behaviour
         float distance = Suspension[(uint)height < (uint)Suspension.Count ? height : 0];
         foreach (var wheel in SUSPENSION) PartDressing.SetSuspension(wheel, distance);
 
-        var scene = gameObject.scene;
         for (int i = 0; i < Pictures.Length; i++)
         {
             var place = Pictures[i];
@@ -127,7 +126,9 @@ public sealed class UpdateAllSaves : Behaviour
             };
             // No looks given: the car keeps what it shows, as before.
             if (looks.Count == 0) continue;
-            PartDressing.FindTagged(scene, place.Tag, pictureTargets);
+            // Only this car's own lamps and logos: another car in the level (a rival) keeps its own.
+            pictureTargets.Clear();
+            CollectTagged(transform, place.Tag, pictureTargets);
             var look = PartDressing.ItemOrStock(looks, LI(k.Pictures[i]));
             foreach (var target in pictureTargets) PartDressing.SetMainTexture(target, look);
         }
@@ -149,6 +150,14 @@ public sealed class UpdateAllSaves : Behaviour
     public static string E(string text) => O_O.E(text);
 
     public static string D(string text) => O_O.D(text);
+
+    /// <summary>The active objects with the tag at and under <paramref name="at"/>.</summary>
+    private static void CollectTagged(Transform at, string tag, List<GameObject> into)
+    {
+        if (!at.gameObject.activeInHierarchy) return;
+        if (at.gameObject.CompareTag(tag)) into.Add(at.gameObject);
+        for (int i = 0; i < at.childCount; i++) CollectTagged(at.GetChild(i), tag, into);
+    }
 
     /// <summary>The current car and its parts as they are this moment.</summary>
     private void Refresh()

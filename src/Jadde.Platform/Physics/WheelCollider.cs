@@ -171,13 +171,34 @@ public sealed class WheelCollider : Behaviour
         return attached;
     }
 
+    /// <summary>
+    /// A wheel on no rigid body (a car on display) pushes nothing, but it finds the ground under it, so
+    /// its pose stands the tyre on what it rests on instead of hanging at full travel.
+    /// </summary>
+    private void RestOnGround(PhysicsWorld physics)
+    {
+        grounded = false;
+        load = 0f;
+        groundBody = null;
+        hit = default;
+        var t = transform;
+        float reach = travel + wheelRadius;
+        compression = physics.Raycast(t.TransformPoint(center), -t.up, out RaycastHit ground, reach, layerMask, QueryTriggerInteraction.Ignore, null)
+            ? Math.Clamp(reach - ground.distance, 0f, travel)
+            : 0f;
+    }
+
     /// <summary>First pass of a step: the suspension ray, the spring's push and the load on the tyre.</summary>
     internal void Probe(PhysicsWorld physics, float dt, Vector3 gravity)
     {
         probedThisStep = false;
         var rb = attached;
         var body = rb?.body;
-        if (rb is null || body is null) { grounded = false; return; }
+        if (rb is null || body is null)
+        {
+            RestOnGround(physics);
+            return;
+        }
         if (!body.IsActive)
         {
             // A parked car sleeps on its wheels; a drive torque wakes it.

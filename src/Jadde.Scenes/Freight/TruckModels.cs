@@ -27,6 +27,12 @@ public static class TruckModels
 
     private static readonly Material Chassis = CarMaterials.Surface("Trailer chassis", "#1E2024", 0.3f);
     private static readonly Material Steel = CarMaterials.Surface("Trailer steel", "#8D939B", 0.7f);
+    /// <summary>Lighter than a car's glass, so the cab's dashboard shows from outside.</summary>
+    private static readonly Material CabGlass = new("Truck cab glass", new Color(0.12f, 0.16f, 0.2f, 0.45f))
+    {
+        blendMode = MaterialBlend.Transparent,
+        shine = 0.75f,
+    };
     private static readonly Material Wood = new("Crate wood", Color.FromHex("#B98A4E"), TextureFactory.Stripes(Color.FromHex("#B98A4E"), Color.FromHex("#9C7038"), 64, 6));
     private static readonly Material Sand = new("Sand load", Color.white, TextureFactory.Sand());
     private static readonly Material Bricks = new("Brick load", Color.white, TextureFactory.Brick(Color.FromHex("#A5472E"), Color.FromHex("#C9B9A0")));
@@ -127,9 +133,9 @@ public static class TruckModels
         Props.Block("Back wall", new Vector3(2.5f, 0.95f, 0.12f), paint, new Vector3(0f, 1.075f, -1.04f), c);
         foreach (float x in new[] { -1.19f, 1.19f })
             Props.Block("Pillar", new Vector3(0.12f, 0.95f, 0.12f), paint, new Vector3(x, 1.075f, 1.04f), c);
-        Props.Block("Windscreen", new Vector3(2.26f, 0.95f, 0.03f), CarMaterials.Glass, new Vector3(0f, 1.075f, 1.07f), c);
-        Props.Block("Side window L", new Vector3(0.03f, 0.95f, 1.96f), CarMaterials.Glass, new Vector3(-1.235f, 1.075f, 0f), c);
-        Props.Block("Side window R", new Vector3(0.03f, 0.95f, 1.96f), CarMaterials.Glass, new Vector3(1.235f, 1.075f, 0f), c);
+        Props.Block("Windscreen", new Vector3(2.26f, 0.95f, 0.03f), CabGlass, new Vector3(0f, 1.075f, 1.07f), c);
+        Props.Block("Side window L", new Vector3(0.03f, 0.95f, 1.96f), CabGlass, new Vector3(-1.235f, 1.075f, 0f), c);
+        Props.Block("Side window R", new Vector3(0.03f, 0.95f, 1.96f), CabGlass, new Vector3(1.235f, 1.075f, 0f), c);
         Props.Block("Seat", new Vector3(0.6f, 0.5f, 0.5f), Chassis, new Vector3(-0.6f, 0.75f, -0.55f), c);
         return cab;
     }

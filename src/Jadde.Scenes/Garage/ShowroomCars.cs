@@ -7,7 +7,8 @@ namespace Jadde.Scenes.Garage;
 /// Every car of the catalogue on the turntable, hidden until the car-selection screen shows one. Each
 /// model hangs in a holder named after the car (the selection screen shows that name) and kept at the
 /// height where the selection screen parks hidden models, so a model shown again stands on the table.
-/// The stand carries the player tag with the saved-parts applier and the showroom shine.
+/// The stand carries the player tag with the saved-parts applier and the showroom shine; each model's
+/// wheels follow its wheel colliders, which stand them on the turntable.
 /// </summary>
 public static class ShowroomCars
 {
@@ -32,6 +33,10 @@ public static class ShowroomCars
             holder.transform.position = new Vector3(standTop.X, CarSpawn2020.HiddenHeight, standTop.Z);
             var model = CarCatalogue.BuildShowroomCar(car.Index, holder.transform);
             model.transform.position = standTop;
+            var (wheels, colliders) = CarCatalogue.WheelsOf(model);
+            var follower = model.AddComponent<GaragePhysic>();
+            follower.m_WheelColliders = [.. colliders];
+            follower.m_WheelMeshes = [.. wheels];
             holder.SetActive(false);
             cars.Add(holder);
             yield return cars.Count / (float)CarCatalogue.Cars.Count;

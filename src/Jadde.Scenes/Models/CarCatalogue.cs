@@ -22,9 +22,10 @@ public static partial class CarCatalogue
 
     /// <summary>
     /// A car's visible wheels and their wheel colliders, both front left, front right, rear left,
-    /// rear right (the order the garage's wheel follower wants). The colliders sit on the objects
-    /// tagged "SPORT_SUSPENSION"; at rest, on a rigid body, their springs hold the tyres on the
-    /// ground. Without a rigid body a collider reports its wheel hanging at full travel.
+    /// rear right (the order the wheel followers want). The colliders sit on the objects tagged
+    /// "SPORT_SUSPENSION"; at rest, on a rigid body, their springs hold the tyres on the ground.
+    /// Without a rigid body a collider reports its wheel standing on the ground under it, or hanging
+    /// at full travel when there is none.
     /// </summary>
     public static (GameObject[] Wheels, WheelCollider[] Colliders) WheelsOf(GameObject car)
     {

@@ -1,3 +1,4 @@
+using Jadde.Platform.Physics;
 using Jadde.Platform.Rendering;
 using Jadde.Scenes.Art;
 
@@ -70,7 +71,9 @@ public static class GarageHall
         Props.Piece("Rim", MeshBuilder.Cylinder(radius + 0.08f, 0.1f, 64), rim, new Vector3(0f, 0.05f, 0f), stage);
         var plate = new Material("TurntablePlate", Color.FromHex("#3B4150"));
         plate.shine = 0.5f;
-        Props.Piece("Plate", MeshBuilder.Cylinder(radius, 0.16f, 64), plate, new Vector3(0f, 0.08f, 0f), stage);
+        // The displayed car's wheels find the plate under them.
+        var plateTop = Props.Piece("Plate", MeshBuilder.Cylinder(radius, 0.16f, 64), plate, new Vector3(0f, 0.08f, 0f), stage);
+        plateTop.AddComponent<BoxCollider>().size = new Vector3(radius * 1.4f, 0.16f, radius * 1.4f);
         var top = new GameObject("CarStand").transform;
         top.SetParent(stage, false);
         top.localPosition = new Vector3(0f, 0.16f, 0f);

@@ -36,12 +36,15 @@ public static class LevelSpawner
         return spawner;
     }
 
-    /// <summary>The card with the spawned car's badge and display name, at the top of <paramref name="page"/>.</summary>
+    /// <summary>
+    /// The card with the spawned car's badge and display name, at the foot of <paramref name="page"/>'s
+    /// middle, where the race screen keeps nothing else.
+    /// </summary>
     public static GameObject ShowCard(CarSpawn spawner, GameObject page)
     {
-        var card = Widgets.Panel(page, CardName, new Vector2(360f, 110f), new Vector2(0f, -80f), new Vector2(0.5f, 1f));
-        spawner.CarLogo = Widgets.Icon(card, "CarLogo", spawner.CarsLogo[0], new Vector2(80f, 80f), new Vector2(-120f, 0f));
-        spawner.CarName = Widgets.Label(card, "CarName", "", TextFont.Unicode, 36, Palette.Gold, new Vector2(220f, 60f), new Vector2(45f, 0f));
+        var card = Widgets.Panel(page, CardName, new Vector2(300f, 86f), new Vector2(0f, 60f), new Vector2(0.5f, 0f));
+        spawner.CarLogo = Widgets.Icon(card, "CarLogo", spawner.CarsLogo[0], new Vector2(64f, 64f), new Vector2(-100f, 0f));
+        spawner.CarName = Widgets.Label(card, "CarName", "", TextFont.Unicode, 32, Palette.Gold, new Vector2(190f, 56f), new Vector2(35f, 0f));
         return card;
     }
 

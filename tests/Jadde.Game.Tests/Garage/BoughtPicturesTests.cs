@@ -82,6 +82,19 @@ public class BoughtPicturesTests
         }
     }
 
+    [Fact]
+    public void On_a_race_track_the_players_logo_is_on_the_players_car_and_not_on_the_rival()
+    {
+        using var host = Jadde.Game.Tests.Racing.RacingTestSupport.Track(0, h => h.Prefs.SetInt(Key("SELECTSIDELOGO_", FirstCar), 3));
+        host.StepSeconds(0.5f);
+        var player = GameObject.FindWithTag(CarTags.Player)!;
+        var rival = Jadde.Game.Tests.Racing.RacingTestSupport.Rival(host).gameObject;
+        Assert.All(Tagged(player, CarTags.SideLogo), p => Assert.Same(PartCatalogue.Logos[3], TextureOf(p)));
+        var rivalLogos = Tagged(rival, CarTags.SideLogo);
+        Assert.NotEmpty(rivalLogos);
+        Assert.All(rivalLogos, p => Assert.NotSame(PartCatalogue.Logos[3], TextureOf(p)));
+    }
+
     private static void AssertDressed(IReadOnlyList<GameObject> hoodLogos, IReadOnlyList<GameObject> headLights)
     {
         Assert.NotEmpty(hoodLogos);

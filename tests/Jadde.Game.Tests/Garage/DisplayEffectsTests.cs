@@ -3,6 +3,7 @@ using Jadde.Game.Tests.Scenes;
 using Jadde.Platform.Physics;
 using Jadde.Platform.Rendering;
 using Jadde.Scenes.Models;
+using static Jadde.Game.Tests.Garage.GarageTestSupport;
 
 namespace Jadde.Game.Tests.Garage;
 
@@ -100,5 +101,24 @@ public class DisplayEffectsTests
             Assert.Equal(pose, wheels.m_WheelMeshes[i].transform.position);
         }
         Assert.Equal(Vector3.Zero, wheels.m_WheelMeshes[4].transform.position);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_garage_cars_wheels_follow_their_colliders_and_stand_on_the_turntable_at_any_height(int height)
+    {
+        using var host = GarageWith(h => h.Prefs.SetInt(Key("SELECTSUSPENSION_", FirstCar), height));
+        host.StepSeconds(0.5f);
+        var follower = Assert.Single(host.Host.ActiveScene!.FindAll<GaragePhysic>(), g => g.isActiveAndEnabled);
+        var stand = host.Find("CarStand").transform.position.Y;
+        float radius = CarCatalogue.Cars[0].Shape.WheelRadius;
+        for (int i = 0; i < GaragePhysic.WheelCount; i++)
+        {
+            follower.m_WheelColliders[i].GetWorldPose(out var pose, out _);
+            Assert.True(Vector3.Distance(pose, follower.m_WheelMeshes[i].transform.position) < 1e-3f);
+            Assert.InRange(pose.Y - stand, radius - 0.02f, radius + 0.02f);
+        }
+        Assert.All(host.Tagged(CarTags.Suspension), w => Assert.Equal(PartCatalogue.Suspension[height], SuspensionOf(w)));
     }
 }

@@ -113,4 +113,29 @@ public class SpawnTests
         Assert.True(moved > 5f, $"the car moved only {moved} m");
         Assert.True(Vector3.Distance(camera.position, car.transform.position) < 15f);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_race_track_puts_the_selected_car_on_the_grid_and_names_it_on_the_race_screen(int index)
+    {
+        var car = CarCatalogue.Cars[index];
+        using var host = Jadde.Game.Tests.Racing.RacingTestSupport.Track(2, h =>
+        {
+            h.Prefs.SetInt(CarSpawn2020.SelectedCarKey, index);
+            h.Save(O_O.CarNameKey, car.SaveName);
+        });
+        host.Step();
+
+        var spawned = Assert.Single(host.Tagged(CarTags.Player));
+        Assert.Equal(CarCatalogue.LevelTemplate(index).Name, spawned.name);
+        var spawner = host.Single<CarSpawn>();
+        Assert.Equal(index, spawner.ID);
+        Assert.Equal(spawner.point.position.X, spawned.transform.position.X, 1);
+        Assert.Equal(spawner.point.position.Z, spawned.transform.position.Z, 1);
+        string card = Jadde.Game.Tests.Racing.RacingTestSupport.Hud + "Start/" + LevelSpawner.CardName;
+        Assert.True(host.IsShown(card));
+        Assert.Equal(car.DisplayName, host.TextOf(card + "/CarName"));
+        Assert.Same(spawner.CarsLogo[index], host.Find(card + "/CarLogo").GetComponent<Image>()!.sprite);
+    }
 }

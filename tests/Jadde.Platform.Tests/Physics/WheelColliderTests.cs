@@ -39,6 +39,37 @@ public class WheelColliderTests
         Assert.Equal(body.mass, wheels.Sum(w => w.sprungMass), 1);
     }
 
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.55f)]
+    public void A_wheel_on_no_body_stands_its_tyre_on_the_ground_and_hangs_where_there_is_none(float travel)
+    {
+        WheelCollider onGround = null!, overNothing = null!;
+        var list = new BuildList().Add("Display", scene =>
+        {
+            new GameObject("Floor").AddComponent<BoxCollider>().size = new Vector3(10f, 1f, 10f);
+            onGround = Wheel(new Vector3(0f, 0.5f + 0.3f + 0.1f, 0f));
+            overNothing = Wheel(new Vector3(20f, 0.5f + 0.3f + 0.1f, 0f));
+        });
+        using var h = new HeadlessHost(list).Load("Display");
+        h.Step(5, 0.02f);
+
+        onGround.GetWorldPose(out Vector3 standing, out _);
+        Assert.Equal(0.5f + 0.3f, standing.Y, 3);
+        Assert.False(onGround.isGrounded);
+        overNothing.GetWorldPose(out Vector3 hanging, out _);
+        Assert.Equal(0.9f - travel, hanging.Y, 3);
+
+        WheelCollider Wheel(Vector3 at)
+        {
+            var wheel = new GameObject("Wheel").AddComponent<WheelCollider>();
+            wheel.transform.position = at;
+            wheel.radius = 0.3f;
+            wheel.suspensionDistance = travel;
+            return wheel;
+        }
+    }
+
     [Fact]
     public void A_parked_car_sleeps_on_its_wheels_and_a_drive_torque_wakes_it()
     {
