@@ -7,23 +7,12 @@ using Jadde.Scenes.City;
 namespace Jadde.Game.Tests.Scenes;
 
 /// <summary>
-/// Every component the game has is somewhere a player meets it: in a scene of the build that a player
-/// reaches, once it has run a few seconds (so the cars, the police and whatever else the scene spawns
+/// Every component the game has is somewhere a player meets it: in a scene of the game's build list (the
+/// scenes a player reaches), once it has run a few seconds (so the cars, the police and whatever else the scene spawns
 /// are in), with the city in each of its modes.
 /// </summary>
 public class ComponentCoverageTests
 {
-    /// <summary>Scenes for trying a piece of the game on its own; a player never reaches them.</summary>
-    private static readonly string[] TestScenes =
-    [
-        Jadde.Scenes.Garage.GarageSpawnTestLevel.Name,
-        Jadde.Scenes.Freight.FreightTestYard.Name,
-        Jadde.Scenes.Freight.FreightTestYard.AtGateName,
-        Jadde.Scenes.Services.AdvertTestScene.Name,
-        Jadde.Scenes.Fuel.FuelStationTest.Name,
-        Jadde.Scenes.Patrol.PatrolTestScene.Name,
-    ];
-
     /// <summary>The leftover gold and score scheme, which no scene needs to hold.</summary>
     private static readonly Type[] Leftovers =
     [
@@ -34,26 +23,13 @@ public class ComponentCoverageTests
         typeof(Jadde.Game.Save.Leftover.GoldController),
     ];
 
-    /// <summary>
-    /// Components that other work in progress is placing in the scenes (the race levels' buttons and
-    /// countdown, the cars' needles and meshes, the garage's spawning and effects). Empty it as that
-    /// work lands.
-    /// </summary>
-    private static readonly string[] PlacedByOtherWorkInProgress =
-    [
-        "RandRace", "NUMStart", "MobileControl",
-        "SpeedNeedle", "RpmNeedle",
-        "Truck1_S", "Truck2_R", "Truck2_S", "Truck3_S", "Truck4_R", "Truck4_S", "Truck5_R", "Truck5_S", "Truck6_R", "Truck6_S", "Truck7_S",
-        "InterCar", "physic2020", "CarSpawn", "GaragePhysic",
-    ];
-
     private static readonly string[] CityModes = [RaceManager.InCity, RaceManager.InDrift, RaceManager.InErtefa];
 
     [Fact]
     public void Every_component_of_the_game_is_in_a_scene_a_player_reaches()
     {
         var found = new HashSet<Type>();
-        foreach (string scene in GameBuildList.Create().Names.Except(TestScenes))
+        foreach (string scene in GameBuildList.Create().Names)
         {
             if (scene == KeldrinCityOptimize.Name)
                 foreach (string mode in CityModes) Collect(found, scene, mode);
@@ -61,7 +37,7 @@ public class ComponentCoverageTests
         }
 
         var missing = GameComponents()
-            .Where(t => !found.Contains(t) && !Leftovers.Contains(t) && !PlacedByOtherWorkInProgress.Contains(t.Name))
+            .Where(t => !found.Contains(t) && !Leftovers.Contains(t))
             .Select(t => t.FullName)
             .OrderBy(n => n)
             .ToList();
