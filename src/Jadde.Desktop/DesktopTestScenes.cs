@@ -1,5 +1,8 @@
 using System.Numerics;
 using Jadde.Game.Frontend;
+using Jadde.Game.Garage;
+using Jadde.Game.World.Freight;
+using Jadde.Game.World.Traffic;
 using Jadde.Platform.Audio;
 using Jadde.Platform.Device;
 using Jadde.Platform.Engine;
@@ -24,14 +27,14 @@ public static class DesktopTestScenes
 {
     public const string FrontEndTest = "FrontEndTest";
 
-    /// <summary>Glyph texts of the game's interface with what they read, drawn as labels.</summary>
+    /// <summary>Glyph texts of the game's interface, drawn as labels.</summary>
     private static readonly string[] GlyphLabels =
     [
-        "ôw¼T¶",                  // medium
-        "¾§w 800",                // 800 coins
-        "ÏIµøH » kÄoi",           // buy and apply
-        "(ÁjI¿¹zÃQ) x¼¶Ii",       // off (recommended)
-        "! SºoT¹ÄH ¾M ÂwoTwj ÁIõi", // no connection to the internet!
+        Jadde.Game.Frontend.Graphic.Values[1].label,      // medium
+        FreightTruck.All[2].PriceLabel,                   // 6,000 coins
+        PartShop.BuyAndApplyLabel,                        // buy and apply
+        Trafficc.Labels[0],                               // off (recommended)
+        Jadde.Game.Save.Controller.NoConnectionMessage,   // no connection to the internet!
     ];
 
     /// <summary>Plain Persian set as Unicode, to show shaping: "Jadde, the road game".</summary>
@@ -169,7 +172,7 @@ public static class DesktopTestScenes
             Widgets.Label(panel, $"Glyph {i}", GlyphLabels[i], TextFont.Glyph, 26, Palette.TextLight, new Vector2(380f, 40f),
                 new Vector2(0f, -100f - i * 42f), new Vector2(0.5f, 1f), TextAnchor.MiddleRight);
 
-        var button = Widgets.Button(panel, "Buy", "ÏIµøH » kÄoi", TextFont.Glyph, Palette.Primary, new Vector2(220f, 62f), new Vector2(0f, -345f), new Vector2(0.5f, 1f));
+        var button = Widgets.Button(panel, "Buy", PartShop.BuyAndApplyLabel, TextFont.Glyph, Palette.Primary, new Vector2(220f, 62f), new Vector2(0f, -345f), new Vector2(0.5f, 1f));
         button.onClick.AddListener(() => Toast.Show(ToastMessage.NotEnoughGold));
 
         var slider = Widgets.Bar(panel, "Volume", new Vector2(340f, 34f), new Vector2(0f, -410f), new Vector2(0.5f, 1f));

@@ -6,9 +6,9 @@ using Jadde.Platform.Rendering;
 namespace Jadde.Platform.Vehicles;
 
 /// <summary>
-/// A test ground for the vehicle package (tests, benchmarks, a look through the front end): a wide
-/// flat apron with a long straight, a ramp, a row of kerbs, and a marked circle. It is not in the
-/// game's build list and tags nothing: whoever builds a scene on it tags the cars as its game does.
+/// A test ground for the vehicle package (tests and benchmarks): a wide flat apron with a long
+/// straight, a ramp, a row of kerbs, and a marked circle. It is not in the game's build list and tags
+/// nothing: whoever builds a scene on it tags the cars as its game does.
 /// Cars start at <see cref="StartPoint"/> facing +z, with nothing to hit within 150 m.
 /// </summary>
 public static class TestTrack

@@ -1,5 +1,4 @@
 using Jadde.Game.Save;
-using Jadde.Platform.Ads;
 using Jadde.Platform.UI;
 using Jadde.Scenes.Art;
 using Jadde.Scenes.Ui;
