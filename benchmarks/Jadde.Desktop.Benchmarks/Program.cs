@@ -32,6 +32,8 @@ public static class Program
             "bare-lit" => Bare(lit: true),
             "memory" => Memory(args.Length > 1 ? args[1] : "NewGarageScene"),
             "scene" => SceneBench.Run(SceneOptions(args)),
+            "game-resolution" when args.Length > 1 && int.TryParse(args[1], out int value) && value is >= 1 and <= 3 => Game(shadows: false, resolution: value),
+            "garage" when args.Length > 1 && int.TryParse(args[1], out int value) && value is >= 1 and <= 3 => Garage(value),
             _ => Usage(),
         };
     }
@@ -58,21 +60,41 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("modes: game | game-shadows | bare | bare-lit | memory [SCENE] | scene NAME LEVEL [profile] [park] [blocks=N] [frames=N] [warmup=N] [shot=FILE]");
+        Console.Error.WriteLine("modes: game | game-shadows | bare | bare-lit | memory [SCENE] | game-resolution 1..3 | garage 1..3 | scene NAME LEVEL [profile] [park] [blocks=N] [frames=N] [warmup=N] [shot=FILE]");
         return 64;
     }
 
-    private static int Game(bool shadows)
+    private static int Game(bool shadows, int resolution = 0)
     {
         var build = new BuildList().Add(BenchmarkScene.Name, scene => BenchmarkScene.Build(scene, shadows));
         using var host = new GameHost(build, seed: 1);
         // Medium: no multisampling, so the window matches the bare loop's; hard shadows when the sun casts them.
         QualityState.Of(host).SetLevel(2, true);
+        // A resolution setting: the scene is drawn at that size and stretched over the window.
+        if (resolution > 0)
+        {
+            var (w, h, _) = Jadde.Game.Frontend.Resulation.Values[resolution - 1];
+            ScreenState.Of(host).RequestResolution(w, h, true);
+        }
         var options = LaunchOptions.Parse(["--frames", Frames.ToString(CultureInfo.InvariantCulture), "--scene", BenchmarkScene.Name, "--size", $"{Width}x{Height}"]);
         using var window = new GameWindow(options, host, vsync: false);
         window.Run();
         var stats = window.LastFrameStats;
-        Report(shadows ? "game-shadows" : "game", window.Steady, $"surfaces={stats.surfaces} culled={stats.culled} casters={stats.shadowCasters}");
+        string name = resolution > 0 ? $"game-resolution-{Jadde.Game.Frontend.Resulation.Values[resolution - 1].label}" : shadows ? "game-shadows" : "game";
+        Report(name, window.Steady, $"surfaces={stats.surfaces} culled={stats.culled} casters={stats.shadowCasters}");
+        return 0;
+    }
+
+    // The garage as a player first meets it (quality Ultra, full screen over a 1280x720 desktop), at a resolution setting.
+    private static int Garage(int resolution)
+    {
+        using var host = new GameHost(DesktopBuildList.Create(), seed: 1);
+        host.Prefs.SetInt(Jadde.Game.Frontend.Resulation.Key, resolution);
+        host.Prefs.SetInt(Jadde.Game.Frontend.HelpManager.Key, 1);
+        var options = LaunchOptions.Parse(["--frames", "360", "--scene", "NewGarageScene"]);
+        using var window = new GameWindow(options, host, vsync: false);
+        window.Run();
+        Report($"garage-{Jadde.Game.Frontend.Resulation.Values[resolution - 1].label}", window.Steady, "");
         return 0;
     }
 

@@ -10,4 +10,12 @@ for mode in bare bare-lit game game-shadows; do
     xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$exe" "$mode" 2>/dev/null | grep "^$mode " || echo "$mode: run $run gave no figures" >&2
   done
 done
+# The resolution setting: the benchmark scene and the garage drawn at each of its sizes in a 1280x720 window.
+for setting in 1 2 3; do
+  for mode in game-resolution garage; do
+    for run in 1 2 3; do
+      xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$exe" "$mode" "$setting" 2>/dev/null | grep "^$mode-" || echo "$mode $setting: run $run gave no figures" >&2
+    done
+  done
+done
 xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$exe" memory NewGarageScene 2>/dev/null | grep "^memory " || echo "memory: the run gave no figures" >&2

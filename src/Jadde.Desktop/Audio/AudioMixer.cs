@@ -179,8 +179,14 @@ public sealed unsafe class AudioMixer : IDisposable
             if (voice.slot < 0) continue;
             next.entries[n++] = new VoiceEntry
             {
-                slot = voice.slot, clip = voice.clip, seek = voice.seek, seekCursor = voice.seekCursor,
-                step = voice.step, loop = voice.loop, gainLeft = voice.gainLeft, gainRight = voice.gainRight,
+                slot = voice.slot,
+                clip = voice.clip,
+                seek = voice.seek,
+                seekCursor = voice.seekCursor,
+                step = voice.step,
+                loop = voice.loop,
+                gainLeft = voice.gainLeft,
+                gainRight = voice.gainRight,
             };
         }
         foreach (var shot in shots)
@@ -188,8 +194,14 @@ public sealed unsafe class AudioMixer : IDisposable
             if (shot.slot < 0) continue;
             next.entries[n++] = new VoiceEntry
             {
-                slot = shot.slot, clip = shot.clip, seek = shot.seek, seekCursor = shot.startCursor,
-                step = shot.clip.frequency / (float)SampleRate, loop = false, gainLeft = shot.gainLeft, gainRight = shot.gainRight,
+                slot = shot.slot,
+                clip = shot.clip,
+                seek = shot.seek,
+                seekCursor = shot.startCursor,
+                step = shot.clip.frequency / (float)SampleRate,
+                loop = false,
+                gainLeft = shot.gainLeft,
+                gainRight = shot.gainRight,
             };
         }
         // Entries past the count keep their clips alive a little longer; clearing them would cost a pass a frame.
