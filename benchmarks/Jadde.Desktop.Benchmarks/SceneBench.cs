@@ -71,8 +71,8 @@ internal static class SceneBench
         host.LoadSceneNow(o.Scene);
         double loadMs = clock.Elapsed.TotalMilliseconds;
 
-        var game = new List<double>();
-        var plain = new List<double>();
+        var game = new List<double>(o.Blocks * o.BlockFrames);
+        var plain = new List<double>(o.Blocks * o.BlockFrames);
         var split = new double[4];
         int frame = 0;
         float delta = 1f / 30f;
@@ -93,8 +93,13 @@ internal static class SceneBench
 
         renderer.MeasurePasses = o.Profile;
         StepBytes = DrawBytes = 0;
+        Measuring = true;
+        var process = Process.GetCurrentProcess();
+        TimeSpan gameCpu = TimeSpan.Zero, bareCpu = TimeSpan.Zero;
         for (int block = 0; block < o.Blocks; block++)
         {
+            process.Refresh();
+            TimeSpan cpu0 = process.TotalProcessorTime;
             bytes = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < o.BlockFrames; i++)
             {
@@ -108,6 +113,9 @@ internal static class SceneBench
             }
             gameBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
             gameFrames += o.BlockFrames;
+            process.Refresh();
+            TimeSpan cpu1 = process.TotalProcessorTime;
+            gameCpu += cpu1 - cpu0;
             for (int i = 0; i < o.BlockFrames; i++)
             {
                 t.Start();
@@ -117,21 +125,27 @@ internal static class SceneBench
                 Raylib.EndDrawing();
                 plain.Add(t.Ms());
             }
+            process.Refresh();
+            bareCpu += process.TotalProcessorTime - cpu1;
         }
 
+        Measuring = false;
         var stats = renderer.Stats;
         if (o.Screenshot is { } path)
         {
+            // The texture cameras (the minimap) redraw every few frames: give them their turn after the bare loop's.
+            for (int i = 0; i < 3; i++) GameFrame(host, renderer, ui, o, ref frame, delta, null);
             GameFrame(host, renderer, ui, o, ref frame, delta, null, path);
         }
         var (rss, peak) = Program.ResidentMemory();
         string Line(string what, List<double> ms) => string.Create(CultureInfo.InvariantCulture,
             $"{what,-5} median={Percentile(ms, 0.5):0.0}ms p99={Percentile(ms, 0.99):0.0}ms max={ms.Max():0.0}ms fps={1000.0 / Percentile(ms, 0.5):0.0}");
-        Console.WriteLine($"scene={o.Scene} level={o.Level} frames={game.Count}+{plain.Count} draws={recording.DrawCount} merged={renderer.MergedDraws} passes={recording.PassCount} casters={stats.shadowCasters} shadowDraws={stats.shadowDraws} instanced={stats.instancedDraws} surfaces={stats.surfaces} culled={stats.culled}");
-        Console.WriteLine(Line("game", game));
-        Console.WriteLine(Line("bare", plain));
+        Console.WriteLine($"scene={o.Scene} level={o.Level} frames={game.Count}+{plain.Count} draws={recording.DrawCount} merged={renderer.MergedDraws} passes={recording.PassCount} casters={stats.shadowCasters} shadowDraws={stats.shadowDraws} instanced={stats.instancedDraws} triangles={stats.triangles} shadowTriangles={stats.shadowTriangles} surfaces={stats.surfaces} culled={stats.culled}");
+        Console.WriteLine(Line("game", game) + string.Create(CultureInfo.InvariantCulture, $" cpu={gameCpu.TotalMilliseconds / game.Count:0.0}ms"));
+        Console.WriteLine(Line("bare", plain) + string.Create(CultureInfo.InvariantCulture, $" cpu={bareCpu.TotalMilliseconds / plain.Count:0.0}ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"ratio={Percentile(game, 0.5) / Percentile(plain, 0.5):0.00} bytesPerFrame={gameBytes / (double)gameFrames:0.0} (step {StepBytes / (double)gameFrames:0.0}, draw {DrawBytes / (double)gameFrames:0.0}) rssMB={rss / 1024.0:0} peakMB={peak / 1024.0:0} loadMs={loadMs:0} firstFrameMs={firstFrameMs:0} worstAfterLoadMs={worstAfterLoad:0.0}@{worstFrame}"));
+        if (Spikes.Count > 0) Console.WriteLine("allocating frames (frame, step bytes, draw bytes): " + string.Join(" ", Spikes));
         if (o.Profile)
         {
             int n = game.Count;
@@ -150,6 +164,8 @@ internal static class SceneBench
 
     private static WindowScreen? Screen;
     private static long StepBytes, DrawBytes;
+    private static bool Measuring;
+    private static readonly List<(int frame, long step, long draw)> Spikes = new(16);
 
     private struct FrameTimer
     {
@@ -174,8 +190,10 @@ internal static class SceneBench
         renderer.Recording = recording;
         renderer.Draw(scene, frame);
         ui.Draw(scene);
+        long drawn = GC.GetAllocatedBytesForCurrentThread() - stepped;
         StepBytes += stepped - before;
-        DrawBytes += GC.GetAllocatedBytesForCurrentThread() - stepped;
+        DrawBytes += drawn;
+        if (Measuring && (stepped - before > 0 || drawn > 0) && Spikes.Count < 12) Spikes.Add((frame, stepped - before, drawn));
         frame++;
         if (screenshot is not null) Screenshot.Save(screenshot);
         Raylib.EndDrawing();
@@ -230,6 +248,7 @@ internal sealed class BareReplay
             Rlgl.SetMatrixModelView(pass.view);
             Rlgl.EnableDepthTest();
             Rlgl.EnableBackfaceCulling();
+            if (!pass.depthOnly) shader.SetShadowMode(pass.shadowMode);
             for (int i = pass.first; i < pass.first + pass.count; i++)
             {
                 ref var d = ref r.Draws[i];

@@ -15,6 +15,8 @@ public sealed class DrawRecording
     {
         public RenderTexture2D target;
         public bool toTexture, depthOnly, clearColor;
+        /// <summary>The lit shader's shadow mode for the pass: 0 none, 1 hard, 2 soft.</summary>
+        public int shadowMode;
         public int x, y, width, height;
         public Matrix4x4 projection, view;
         public Raylib_cs.Color clear;
@@ -55,6 +57,11 @@ public sealed class DrawRecording
             target = target, toTexture = toTexture, depthOnly = depthOnly, x = x, y = y, width = width, height = height,
             projection = projection, view = view, clearColor = clearColor, clear = clear, first = DrawCount,
         };
+    }
+
+    internal void SetShadowMode(int mode)
+    {
+        if (PassCount > 0) Passes[PassCount - 1].shadowMode = mode;
     }
 
     internal void Add(in Mesh mesh, in Matrix4x4 model, in Draw surface)

@@ -339,6 +339,9 @@ public sealed unsafe class LightingShader : IDisposable
         for (int i = 0; i < lit.Length; i++) Raylib.SetShaderValueMatrix(lit[i], lightVpLoc[i], lightViewProjection);
     }
 
+    /// <summary>Switches shadows off (0), hard (1) or soft (2), keeping the map and its placement.</summary>
+    public void SetShadowMode(int mode) => Set(shadowModeLoc, mode, ShaderUniformDataType.Int);
+
     /// <summary>
     /// Point and spot lights: position and range, colour times intensity, and for a spot its direction and
     /// the cosine of half its cone (-2 marks a point light).

@@ -46,7 +46,7 @@ public sealed partial class SceneRenderer
     private static readonly Comparison<DrawItem> Order = DrawOrder;
 
     /// <summary>Angular radius below which an object is too small to draw at draw distance x1.</summary>
-    private const float SmallObjectAngle = 0.0025f;
+    private const float SmallObjectAngle = 0.006f;
 
     private Surface[] surfaces = new Surface[256];
     private int surfaceCount;
@@ -171,7 +171,11 @@ public sealed partial class SceneRenderer
             if (n > 1)
             {
                 GatherInstances(i, n);
-                foreach (var chunk in s.mesh.Chunks(item.subMesh)) DrawInstanced(chunk, shader.InstancedMaterial, n, currentSurface);
+                foreach (var chunk in s.mesh.Chunks(item.subMesh))
+                {
+                    DrawInstanced(chunk, shader.InstancedMaterial, n, currentSurface);
+                    Stats.triangles += (long)chunk.TriangleCount * n;
+                }
                 Stats.surfaces += n;
                 Stats.instancedDraws++;
                 continue;
@@ -180,6 +184,7 @@ public sealed partial class SceneRenderer
             {
                 Raylib.DrawMesh(chunk, shader.Material, s.model);
                 Recording?.Add(chunk, s.model, currentSurface);
+                Stats.triangles += chunk.TriangleCount;
             }
             Stats.surfaces++;
         }
@@ -266,6 +271,9 @@ public sealed partial class SceneRenderer
         fixed (Matrix4x4* m = instanceMatrices) Raylib.DrawMeshInstanced(chunk, material, m, n);
         Recording?.AddInstanced(chunk, instanceMatrices.AsSpan(0, n), surface);
     }
+
+    /// <summary>The shadow mode of the last shadow map drawn.</summary>
+    private int ShadowMode;
 
     private void SetMaterial(GameMaterial material)
     {
@@ -363,10 +371,12 @@ public sealed partial class SceneRenderer
                 if (n > 1)
                 {
                     DrawInstanced(chunk, shader.InstancedDepthMaterial, n, default);
+                    Stats.shadowTriangles += (long)chunk.TriangleCount * n;
                     continue;
                 }
                 Raylib.DrawMesh(chunk, shader.DepthMaterial, s.model);
                 Recording?.Add(chunk, s.model, default);
+                Stats.shadowTriangles += chunk.TriangleCount;
             }
             Stats.shadowDraws++;
         }
@@ -374,6 +384,7 @@ public sealed partial class SceneRenderer
         Raylib.EndTextureMode();
 
         int mode = quality.shadows == ShadowQuality.All && sun.shadows == LightShadows.Soft ? 2 : 1;
+        ShadowMode = mode;
         shader.SetShadows(mode, shadowMap.Depth, Raymath.MatrixMultiply(lightView, lightProjection), Math.Clamp(sun.shadowStrength, 0f, 1f) * 0.75f, GlSpace.Point(centerGame), radius);
         return true;
     }

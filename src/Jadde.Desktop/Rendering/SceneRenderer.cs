@@ -73,6 +73,8 @@ public sealed partial class SceneRenderer : IDisposable
     public struct FrameStats
     {
         public int cameras, surfaces, culled, shadowCasters, shadowDraws, instancedDraws;
+        /// <summary>Triangles drawn by the window's cameras and the shadow pass.</summary>
+        public long triangles, shadowTriangles;
         /// <summary>Milliseconds per part of the frame, filled only while <see cref="MeasurePasses"/> is set.</summary>
         public double collectMs, shadowMs, windowCamerasMs, textureCamerasMs;
     }
@@ -194,8 +196,8 @@ public sealed partial class SceneRenderer : IDisposable
         if (state.version == qualityVersion) return;
         qualityVersion = state.version;
         quality = state.current;
-        TextureFilter filter = quality.antiAliasing >= 4 ? TextureFilter.Anisotropic8X
-            : quality.antiAliasing >= 2 ? TextureFilter.Anisotropic4X
+        TextureFilter filter = quality.anisotropicFiltering >= 8 ? TextureFilter.Anisotropic8X
+            : quality.anisotropicFiltering >= 4 ? TextureFilter.Anisotropic4X
             : TextureFilter.Trilinear;
         Textures.SetQuality(quality.textureScale, filter);
         Log.Info($"Graphics quality '{quality.name}': shadows {quality.shadows} at {quality.shadowResolution}px to {quality.shadowDistance} m, " +
@@ -338,6 +340,7 @@ public sealed partial class SceneRenderer : IDisposable
         shader.SetView(GlSpace.Point(position), camera.orthographic ? new Vector2(1e9f, 2e9f) : new Vector2(far * 0.8f, far));
 
         if (!shadows) shader.SetShadows(0, Textures.White, Matrix4x4.Identity, 0f, Vector3.Zero, 1f);
+        Recording?.SetShadowMode(shadows ? ShadowMode : 0);
         SetPointLights(registry.Lights, position);
     }
 

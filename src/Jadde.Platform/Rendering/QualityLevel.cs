@@ -11,6 +11,7 @@ namespace Jadde.Platform.Rendering;
 /// <param name="textureScale">Fraction of texture size uploaded: 1 full, 0.5 half.</param>
 /// <param name="flares">Whether lens flares are drawn.</param>
 /// <param name="textureCameraInterval">Cameras that draw into textures (the minimap) redraw every this many frames.</param>
+/// <param name="anisotropicFiltering">Sharpest anisotropic texture filtering: 0 (trilinear), 4 or 8.</param>
 public sealed record QualityLevel(
     string name,
     int antiAliasing,
@@ -21,4 +22,5 @@ public sealed record QualityLevel(
     int pixelLightCount,
     float textureScale,
     bool flares,
-    int textureCameraInterval = 1);
+    int textureCameraInterval = 1,
+    int anisotropicFiltering = 0);

@@ -15,8 +15,8 @@ public sealed class QualityState
         new("Low", 0, ShadowQuality.Disable, 512, 20f, 0.5f, 0, 0.5f, true, 3),
         new("Medium", 0, ShadowQuality.HardOnly, 1024, 45f, 0.7f, 1, 1f, true, 2),
         new("High", 0, ShadowQuality.All, 1024, 60f, 1f, 2, 1f, true, 2),
-        new("Very High", 0, ShadowQuality.All, 2048, 80f, 1.2f, 3, 1f, true, 2),
-        new("Ultra", 0, ShadowQuality.All, 2048, 80f, 1.5f, 4, 1f, true, 2),
+        new("Very High", 0, ShadowQuality.All, 2048, 80f, 1.2f, 3, 1f, true, 2, 4),
+        new("Ultra", 0, ShadowQuality.All, 2048, 80f, 1.5f, 4, 1f, true, 2, 4),
     ];
 
     /// <summary>The level a new host starts at: the best one, as the game's first run picks.</summary>
