@@ -54,8 +54,18 @@ public sealed class DrawRecording
         if (PassCount == Passes.Length) Array.Resize(ref Passes, Passes.Length * 2);
         Passes[PassCount++] = new Pass
         {
-            target = target, toTexture = toTexture, depthOnly = depthOnly, x = x, y = y, width = width, height = height,
-            projection = projection, view = view, clearColor = clearColor, clear = clear, first = DrawCount,
+            target = target,
+            toTexture = toTexture,
+            depthOnly = depthOnly,
+            x = x,
+            y = y,
+            width = width,
+            height = height,
+            projection = projection,
+            view = view,
+            clearColor = clearColor,
+            clear = clear,
+            first = DrawCount,
         };
     }
 

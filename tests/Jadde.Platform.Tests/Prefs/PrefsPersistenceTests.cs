@@ -393,13 +393,13 @@ public class PrefsPersistenceTests
             case "first entry tampered": copy[EntryStart(copy, 0) + 10] ^= 0x40; return copy;
             case "middle entry tampered": copy[EntryStart(copy, 1) + 10] ^= 0x40; return copy;
             case "middle entry's kind unknown":
-                {
-                    int start = EntryStart(copy, 1);
-                    int size = BitConverter.ToInt32(copy, start);
-                    copy[start + 4] = 9;
-                    BitConverter.TryWriteBytes(copy.AsSpan(start + 4 + size), PrefsFile.Crc32.Compute(copy.AsSpan(start + 4, size)));
-                    return copy;
-                }
+            {
+                int start = EntryStart(copy, 1);
+                int size = BitConverter.ToInt32(copy, start);
+                copy[start + 4] = 9;
+                BitConverter.TryWriteBytes(copy.AsSpan(start + 4 + size), PrefsFile.Crc32.Compute(copy.AsSpan(start + 4, size)));
+                return copy;
+            }
             case "middle entry's length broken": BitConverter.TryWriteBytes(copy.AsSpan(EntryStart(copy, 1)), 1_000_000); return copy;
             case "last entry tampered": copy[^13] ^= 0x40; return copy;
             case "trailer cut off": return copy[..(copy.Length - 8)];
