@@ -17,7 +17,7 @@ namespace Jadde.Desktop.Rendering;
 public sealed partial class SceneRenderer : IDisposable
 {
     private readonly GameHost host;
-    private readonly LightingShader shader = new();
+    private readonly LightingShader shader = new(new LightingShader.Features(2, LightingShader.MaxPointLights, true));
     private readonly ShadowMap shadowMap = new();
     private readonly List<Camera> cameraOrder = new();
     private readonly Vector4[] pointPositions = new Vector4[LightingShader.MaxPointLights];
@@ -180,6 +180,13 @@ public sealed partial class SceneRenderer : IDisposable
             : quality.anisotropicFiltering >= 4 ? TextureFilter.Anisotropic4X
             : TextureFilter.Trilinear;
         Textures.SetQuality(quality.textureScale, filter);
+        int shadowKind = quality.shadows switch
+        {
+            ShadowQuality.Disable => 0,
+            ShadowQuality.HardOnly => 1,
+            _ => 2,
+        };
+        shader.Configure(new LightingShader.Features(shadowKind, quality.pixelLightCount, quality.pixelLightCount > 0));
         Log.Info($"Graphics quality '{quality.name}': shadows {quality.shadows} at {quality.shadowResolution}px to {quality.shadowDistance} m, " +
             $"draw distance x{quality.drawDistanceMultiplier}, {quality.pixelLightCount} pixel lights, textures x{quality.textureScale}.");
     }
