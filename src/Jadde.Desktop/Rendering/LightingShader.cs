@@ -82,25 +82,35 @@ public sealed unsafe class LightingShader : IDisposable
 
         float sunVisibility(vec3 n, vec3 l)
         {
+        #if SHADOWS == 0
+            return 1.0;
+        #else
             if (shadowMode == 0) return 1.0;
             vec3 p = fragShadowPos.xyz / fragShadowPos.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = mix(0.0025, 0.0006, clamp(dot(n, l), 0.0, 1.0));
             float lit = 0.0;
-            if (shadowMode == 1)
+        #if SHADOWS == 2
+            if (shadowMode == 2)
             {
+                // Five taps, the middle and the four diagonals: soft enough, and half the work of nine.
                 lit = p.z - bias > texture(shadowMap, p.xy).r ? 0.0 : 1.0;
+                for (int k = 0; k < 4; k++)
+                {
+                    vec2 o = vec2(k < 2 ? -1.0 : 1.0, (k & 1) == 0 ? -1.0 : 1.0) * shadowTexel;
+                    lit += p.z - bias > texture(shadowMap, p.xy + o).r ? 0.0 : 1.0;
+                }
+                lit /= 5.0;
             }
             else
+        #endif
             {
-                for (int x = -1; x <= 1; x++)
-                    for (int y = -1; y <= 1; y++)
-                        lit += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
-                lit /= 9.0;
+                lit = p.z - bias > texture(shadowMap, p.xy).r ? 0.0 : 1.0;
             }
             // Shadows fade out toward the edge of the shadowed area instead of stopping at a line.
             float edge = smoothstep(shadowRadius * 0.75, shadowRadius, distance(fragPosition.xz, shadowCenter.xz));
             return mix(1.0 - shadowStrength * (1.0 - lit), 1.0, edge);
+        #endif
         }
 
         vec3 environment(vec3 r)
@@ -123,15 +133,19 @@ public sealed unsafe class LightingShader : IDisposable
 
             float ndl = max(dot(n, l), 0.0);
             float visible = ndl > 0.0 ? sunVisibility(n, l) : 1.0;
-            vec3 h = normalize(l + v);
-            float specular = pow(max(dot(n, h), 0.0), power) * specularLevel * step(0.0, ndl);
-
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 diffuseLight = ambient + sunColor * ndl * visible;
+        #if SPECULAR
+            vec3 h = normalize(l + v);
+            float specular = pow(max(dot(n, h), 0.0), power) * specularLevel * step(0.0, ndl);
             vec3 specularLight = sunColor * specular * visible;
+        #else
+            vec3 specularLight = vec3(0.0);
+        #endif
 
-            for (int i = 0; i < pointCount; i++)
+            for (int i = 0; i < MAX_LIGHTS; i++)
             {
+                if (i >= pointCount) break;
                 vec3 toLight = pointPosition[i].xyz - fragPosition;
                 float d = length(toLight);
                 vec3 pl = toLight / max(d, 1e-4);
@@ -141,13 +155,20 @@ public sealed unsafe class LightingShader : IDisposable
                     falloff *= smoothstep(pointDirection[i].w, mix(pointDirection[i].w, 1.0, 0.3), dot(-pl, pointDirection[i].xyz));
                 float pndl = max(dot(n, pl), 0.0);
                 diffuseLight += pointColor[i].rgb * pndl * falloff;
+            #if SPECULAR
                 specularLight += pointColor[i].rgb * pow(max(dot(n, normalize(pl + v)), 0.0), power) * specularLevel * falloff * step(0.0, pndl);
+            #endif
             }
 
             vec3 color = albedo.rgb * diffuseLight + specularLight;
+        #if SPECULAR
             // A shiny body mirrors the sky, most at grazing angles.
             float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0);
             color = mix(color, environment(reflect(-v, n)) * mix(1.0, visible, 0.6), shine * (0.12 + 0.6 * fresnel));
+        #else
+            // Without highlights a shiny body still takes a little of the sky's colour.
+            color = mix(color, skyHorizon * mix(1.0, visible, 0.6), shine * 0.12);
+        #endif
             color += emission;
 
             float dist = distance(viewPos, fragPosition);
@@ -191,28 +212,57 @@ public sealed unsafe class LightingShader : IDisposable
         void main() { finalColor = vec4(1.0); }
         """;
 
-    private readonly Shader shader;
-    private readonly Shader instancedShader;
-    private readonly Shader depthShader;
-    private readonly Shader instancedDepthShader;
-    private readonly Shader[] lit;
+    private Shader shader;
+    private Shader instancedShader;
+    private Shader depthShader;
+    private Shader instancedDepthShader;
+    private Shader[] lit = [];
     private Material material;
     private Material instancedMaterial;
     private Material depthMaterial;
     private Material instancedDepthMaterial;
 
-    private readonly int[] baseColorLoc, emissionLoc, shineLoc, glossLoc, alphaCutoffLoc, uvTransformLoc;
-    private readonly int[] sunDirectionLoc, sunColorLoc, ambientSkyLoc, ambientGroundLoc, skyTopLoc, skyHorizonLoc, viewPosLoc;
-    private readonly int[] shadowModeLoc, shadowTexelLoc, shadowStrengthLoc, shadowCenterLoc, shadowRadiusLoc, lightVpLoc;
-    private readonly int[] pointCountLoc, pointPositionLoc, pointColorLoc, pointDirectionLoc;
-    private readonly int[] fogLoc, fogColorLoc, farFadeLoc;
+    private int[] baseColorLoc = [], emissionLoc = [], shineLoc = [], glossLoc = [], alphaCutoffLoc = [], uvTransformLoc = [];
+    private int[] sunDirectionLoc = [], sunColorLoc = [], ambientSkyLoc = [], ambientGroundLoc = [], skyTopLoc = [], skyHorizonLoc = [], viewPosLoc = [];
+    private int[] shadowModeLoc = [], shadowTexelLoc = [], shadowStrengthLoc = [], shadowCenterLoc = [], shadowRadiusLoc = [], lightVpLoc = [];
+    private int[] pointCountLoc = [], pointPositionLoc = [], pointColorLoc = [], pointDirectionLoc = [];
+    private int[] fogLoc = [], fogColorLoc = [], farFadeLoc = [];
+
+    /// <summary>
+    /// What the fragment shader is built with: shadows 0 none, 1 hard, 2 soft; at most this many point
+    /// lights; highlights and sky reflections or not. Each quality level builds the shader it needs, as
+    /// code a level does not use still costs a software renderer at every pixel.
+    /// </summary>
+    public readonly record struct Features(int shadows, int lights, bool specular);
+
+    public Features Built { get; private set; }
+
+    private bool loaded;
 
     private const int ShadowMapSlot = 1;
 
-    public LightingShader()
+    public LightingShader() : this(new Features(2, MaxPointLights, true)) { }
+
+    public LightingShader(Features features) => Load(features);
+
+    /// <summary>Rebuilds the shaders when the features differ from those built; the caller sets every uniform again.</summary>
+    public bool Configure(Features features)
     {
-        shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        instancedShader = Raylib.LoadShaderFromMemory(InstancedVertexSource, FragmentSource);
+        if (loaded && features == Built) return false;
+        Unload();
+        Load(features);
+        return true;
+    }
+
+    private static string WithFeatures(string source, Features f) => source.Replace("#version 330\n",
+        $"#version 330\n#define SHADOWS {Math.Clamp(f.shadows, 0, 2)}\n#define MAX_LIGHTS {Math.Clamp(f.lights, 0, MaxPointLights)}\n#define SPECULAR {(f.specular ? 1 : 0)}\n");
+
+    private void Load(Features features)
+    {
+        Built = features;
+        string fragment = WithFeatures(FragmentSource, features);
+        shader = Raylib.LoadShaderFromMemory(VertexSource, fragment);
+        instancedShader = Raylib.LoadShaderFromMemory(InstancedVertexSource, fragment);
         depthShader = Raylib.LoadShaderFromMemory(DepthVertexSource, DepthFragmentSource);
         instancedDepthShader = Raylib.LoadShaderFromMemory(InstancedDepthVertexSource, DepthFragmentSource);
         if (!Raylib.IsShaderValid(shader) || !Raylib.IsShaderValid(depthShader) || !Raylib.IsShaderValid(instancedShader) || !Raylib.IsShaderValid(instancedDepthShader))
@@ -263,6 +313,7 @@ public sealed unsafe class LightingShader : IDisposable
         depthMaterial.Shader = depthShader;
         instancedDepthMaterial = Raylib.LoadMaterialDefault();
         instancedDepthMaterial.Shader = instancedDepthShader;
+        loaded = true;
     }
 
     private int[] Loc(string name) => [Raylib.GetShaderLocation(shader, name), Raylib.GetShaderLocation(instancedShader, name)];
@@ -361,8 +412,12 @@ public sealed unsafe class LightingShader : IDisposable
         }
     }
 
-    public void Dispose()
+    public void Dispose() => Unload();
+
+    private void Unload()
     {
+        if (!loaded) return;
+        loaded = false;
         // The materials' default maps hold only raylib's default texture; free the map arrays, not the shaders twice.
         Raylib.MemFree(material.Maps);
         Raylib.MemFree(instancedMaterial.Maps);

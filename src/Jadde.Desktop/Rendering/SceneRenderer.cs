@@ -17,7 +17,7 @@ namespace Jadde.Desktop.Rendering;
 public sealed partial class SceneRenderer : IDisposable
 {
     private readonly GameHost host;
-    private readonly LightingShader shader = new();
+    private readonly LightingShader shader = new(new LightingShader.Features(2, LightingShader.MaxPointLights, true));
     private readonly ShadowMap shadowMap = new();
     private readonly List<Camera> cameraOrder = new();
     private readonly Vector4[] pointPositions = new Vector4[LightingShader.MaxPointLights];
@@ -163,18 +163,33 @@ public sealed partial class SceneRenderer : IDisposable
         var cameras = registry.Cameras;
         for (int i = 0; i < cameras.Count; i++) if (cameras[i].targetTexture is not null) cameraOrder.Add(cameras[i]);
         for (int i = 0; i < cameras.Count; i++) if (cameras[i].targetTexture is null) cameraOrder.Add(cameras[i]);
+        // A new scene's first picture is drawn twice: the first time the software renderer compiles the
+        // shader variants the scene needs, which would otherwise stall the frames after the loading screen.
+        if (PreparedThisFrame) DrawCameras(registry, sun, measure: false);
+        DrawCameras(registry, sun, measure: true);
+        Recording = null;
+        if (PreparedThisFrame)
+        {
+            // The merge's scratch goes now, behind the loading picture, rather than in a collection mid-drive.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+    }
+
+    private void DrawCameras(RenderRegistry registry, Light? sun, bool measure)
+    {
         foreach (var camera in cameraOrder)
         {
             if (!camera.isActiveAndEnabled) continue;
             // A map drawn into a texture keeps its last picture between redraws; at 30 frames a second nobody sees the difference.
             if (camera.targetTexture is { renderedFrame: >= 0 } drawn && frame - drawn.renderedFrame < quality.textureCameraInterval && frame >= drawn.renderedFrame) continue;
             DrawCamera(camera, registry, sun);
+            if (!measure) continue;
             double ms = PassMark();
             if (camera.targetTexture is null) Stats.windowCamerasMs += ms;
             else Stats.textureCamerasMs += ms;
             Stats.cameras++;
         }
-        Recording = null;
     }
 
     private static bool ScreenFullyCleared(IReadOnlyList<Camera> cameras)
@@ -200,6 +215,13 @@ public sealed partial class SceneRenderer : IDisposable
             : quality.anisotropicFiltering >= 4 ? TextureFilter.Anisotropic4X
             : TextureFilter.Trilinear;
         Textures.SetQuality(quality.textureScale, filter);
+        int shadowKind = quality.shadows switch
+        {
+            ShadowQuality.Disable => 0,
+            ShadowQuality.HardOnly => 1,
+            _ => 2,
+        };
+        shader.Configure(new LightingShader.Features(shadowKind, quality.pixelLightCount, quality.pixelLightCount > 0));
         Log.Info($"Graphics quality '{quality.name}': shadows {quality.shadows} at {quality.shadowResolution}px to {quality.shadowDistance} m, " +
             $"draw distance x{quality.drawDistanceMultiplier}, {quality.pixelLightCount} pixel lights, textures x{quality.textureScale}.");
     }

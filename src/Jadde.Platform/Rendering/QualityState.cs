@@ -6,17 +6,18 @@ namespace Jadde.Platform.Rendering;
 public sealed class QualityState
 {
     /// <summary>
-    /// The project's levels, lowest first. Sized for a software renderer: shadows only from level 2, shadow
-    /// maps no larger than the view needs, the minimap redrawn every second or third frame.
+    /// The project's levels, lowest first. Sized for a software renderer, where every pixel and every
+    /// vertex costs CPU time: no multisampling, shadows only from level 2 and only as far as a street's
+    /// length, at most two lamps lighting a surface, the minimap redrawn every second or third frame.
     /// </summary>
     public static readonly IReadOnlyList<QualityLevel> Levels =
     [
         new("Very Low", 0, ShadowQuality.Disable, 256, 0f, 0.4f, 0, 0.5f, false, 3),
         new("Low", 0, ShadowQuality.Disable, 512, 20f, 0.5f, 0, 0.5f, true, 3),
-        new("Medium", 0, ShadowQuality.HardOnly, 1024, 45f, 0.7f, 1, 1f, true, 2),
-        new("High", 0, ShadowQuality.All, 1024, 60f, 1f, 2, 1f, true, 2),
-        new("Very High", 0, ShadowQuality.All, 2048, 80f, 1.2f, 3, 1f, true, 2, 4),
-        new("Ultra", 0, ShadowQuality.All, 2048, 80f, 1.5f, 4, 1f, true, 2, 4),
+        new("Medium", 0, ShadowQuality.HardOnly, 1024, 40f, 0.7f, 1, 1f, true, 2),
+        new("High", 0, ShadowQuality.All, 1024, 50f, 1f, 2, 1f, true, 2),
+        new("Very High", 0, ShadowQuality.All, 2048, 60f, 1.2f, 2, 1f, true, 2, 4),
+        new("Ultra", 0, ShadowQuality.All, 2048, 60f, 1.5f, 2, 1f, true, 2, 4),
     ];
 
     /// <summary>The level a new host starts at: the best one, as the game's first run picks.</summary>
