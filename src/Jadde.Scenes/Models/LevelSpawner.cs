@@ -36,13 +36,17 @@ public static class LevelSpawner
         return spawner;
     }
 
+    /// <summary>The size of the car card.</summary>
+    public static readonly Vector2 CardSize = new(300f, 86f);
+
     /// <summary>
-    /// The card with the spawned car's badge and display name, at the foot of <paramref name="page"/>'s
-    /// middle, where the race screen keeps nothing else.
+    /// The card with the spawned car's badge and display name on <paramref name="page"/>, centred at
+    /// <paramref name="position"/> from <paramref name="anchor"/>: the screen that shows it knows where it
+    /// keeps room.
     /// </summary>
-    public static GameObject ShowCard(CarSpawn spawner, GameObject page)
+    public static GameObject ShowCard(CarSpawn spawner, GameObject page, Vector2 position, Vector2 anchor)
     {
-        var card = Widgets.Panel(page, CardName, new Vector2(300f, 86f), new Vector2(0f, 60f), new Vector2(0.5f, 0f));
+        var card = Widgets.Panel(page, CardName, CardSize, position, anchor);
         spawner.CarLogo = Widgets.Icon(card, "CarLogo", spawner.CarsLogo[0], new Vector2(64f, 64f), new Vector2(-100f, 0f));
         spawner.CarName = Widgets.Label(card, "CarName", "", TextFont.Unicode, 32, Palette.Gold, new Vector2(190f, 56f), new Vector2(35f, 0f));
         return card;

@@ -32,6 +32,45 @@ public class RaceScreenTests
         host.StepUntil(() => host.IsShown(Hud + "Finish"), maxFrames: 60);
     }
 
+    /// <summary>The screen area of every shown piece straight under the race screen's pages.</summary>
+    private static List<(string name, Rect rect)> ShownPieces(HeadlessHost host)
+    {
+        host.Host.MakeCurrent();
+        var pieces = new List<(string name, Rect rect)>();
+        foreach (var page in host.Find(RaceScreen.CanvasName).transform.Children)
+            // A group with no look of its own, such as the touch buttons, counts as its members.
+            foreach (var piece in page.Children.SelectMany(p => p.GetComponent<Jadde.Platform.UI.Graphic>() is null && p.Children.Count > 0 ? p.Children : [p]))
+            {
+                if (!piece.gameObject.activeInHierarchy) continue;
+                Rect? area = null;
+                foreach (var graphic in piece.GetComponentsInChildren<Jadde.Platform.UI.Graphic>())
+                {
+                    if (!graphic.enabled || !graphic.gameObject.activeInHierarchy) continue;
+                    var r = graphic.rectTransform.ScreenRect;
+                    area = area is { } a ? Rect.MinMaxRect(MathF.Min(a.xMin, r.xMin), MathF.Min(a.yMin, r.yMin), MathF.Max(a.xMax, r.xMax), MathF.Max(a.yMax, r.yMax)) : r;
+                }
+                if (area is { } shown) pieces.Add((page.gameObject.name + "/" + piece.gameObject.name, shown));
+            }
+        return pieces;
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(8f)]
+    public void The_car_card_lies_over_nothing_else_on_the_race_screen(float seconds)
+    {
+        using var host = Track();
+        host.StepSeconds(seconds);
+        var pieces = ShownPieces(host);
+        var card = Assert.Single(pieces, p => p.name == "Start/" + Jadde.Scenes.Models.LevelSpawner.CardName);
+        Assert.Contains(pieces, p => p.name == "Play/Gauges");
+        var under = pieces.Where(p => p.name != card.name && p.name != "Fade")
+            .Where(p => MathF.Min(card.rect.xMax, p.rect.xMax) - MathF.Max(card.rect.xMin, p.rect.xMin) > 1f
+                && MathF.Min(card.rect.yMax, p.rect.yMax) - MathF.Max(card.rect.yMin, p.rect.yMin) > 1f)
+            .Select(p => p.name).ToList();
+        Assert.True(under.Count == 0, "the car card covers: " + string.Join(", ", under));
+    }
+
     [Fact]
     public void Escape_opens_the_pause_panel_on_a_track_and_closes_it_again()
     {
