@@ -64,10 +64,18 @@ internal sealed class MeshBatches : IDisposable
     private readonly List<Member> waiting = new();
     private readonly Dictionary<(Transform? anchor, long cell, GameMaterial material, int layer, bool shadows), List<(Member member, int subMesh)>> buckets = new();
     private readonly List<Member> gone = new();
-    private readonly GpuMeshCache cache;
+    private readonly Func<GameMesh, GpuMeshCache.Entry> upload;
+    private readonly Action<GpuMeshCache.Entry> release;
     private int frame;
 
-    public MeshBatches(GpuMeshCache cache) => this.cache = cache;
+    public MeshBatches(GpuMeshCache cache) : this(cache.UploadDetached, cache.ReleaseDetached) { }
+
+    /// <summary>With the GPU's side given as two calls (tests count what would be uploaded).</summary>
+    public MeshBatches(Func<GameMesh, GpuMeshCache.Entry> upload, Action<GpuMeshCache.Entry> release)
+    {
+        this.upload = upload;
+        this.release = release;
+    }
 
     public IReadOnlyList<Group> Groups => groups;
 
@@ -202,7 +210,7 @@ internal sealed class MeshBatches : IDisposable
                 if (m.stableFrames > 0) m.stableFrames = 1;
                 if (m.coveredFrame == frame && m.renderer.IsAlive) drawAlone.Add(m);
             }
-            if (g.mesh is not null) cache.ReleaseDetached(g.mesh);
+            if (g.mesh is not null) release(g.mesh);
             groups[i] = groups[^1];
             groups.RemoveAt(groups.Count - 1);
         }
@@ -321,7 +329,7 @@ internal sealed class MeshBatches : IDisposable
             triangles = triangles,
         };
         group.localBounds = merged.bounds;
-        group.mesh = cache.UploadDetached(merged);
+        group.mesh = upload(merged);
         groups.Add(group);
     }
 
@@ -351,7 +359,7 @@ internal sealed class MeshBatches : IDisposable
     public void Reset()
     {
         foreach (var g in groups)
-            if (g.mesh is not null) cache.ReleaseDetached(g.mesh);
+            if (g.mesh is not null) release(g.mesh);
         groups.Clear();
         members.Clear();
         waiting.Clear();
