@@ -22,7 +22,16 @@ public sealed class GpuMeshCache : IDisposable
         public ReadOnlySpan<Mesh> Chunks(int subMesh) => (uint)subMesh < (uint)subMeshes.Length ? subMeshes[subMesh] : [];
 
         public int SubMeshCount => subMeshes.Length;
+
+        /// <summary>A coarser copy for far away (vertices clustered on a grid), or null when the mesh is simple enough.</summary>
+        public Entry? Far { get; internal set; }
     }
+
+    /// <summary>Meshes with fewer vertices are drawn as they are at any distance.</summary>
+    internal const int FarCopyFromVertices = 1500;
+
+    /// <summary>Grid cells across the mesh's longest side for its far copy.</summary>
+    internal const int FarCopyCells = 20;
 
     internal const int MaxChunkVertices = ushort.MaxValue;
     private const int ReleaseAfterFrames = 600;
@@ -45,6 +54,12 @@ public sealed class GpuMeshCache : IDisposable
         {
             Release(entry);
             Upload(mesh, entry);
+            if (mesh.vertexCount >= FarCopyFromVertices && MeshDetail.Clustered(mesh, FarCopyCells) is { } far)
+            {
+                var farEntry = new Entry { version = far.version };
+                Upload(far, farEntry);
+                entry.Far = farEntry;
+            }
             entry.version = mesh.version;
         }
         entry.lastUsedFrame = frame;
@@ -205,6 +220,11 @@ public sealed class GpuMeshCache : IDisposable
 
     private static void Release(Entry entry)
     {
+        if (entry.Far is { } far)
+        {
+            Release(far);
+            entry.Far = null;
+        }
         foreach (var chunks in entry.subMeshes)
             foreach (var chunk in chunks)
                 Raylib.UnloadMesh(chunk);

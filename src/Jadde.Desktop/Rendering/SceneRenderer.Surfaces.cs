@@ -27,6 +27,8 @@ public sealed partial class SceneRenderer
     private struct DrawItem
     {
         public int surface;
+        /// <summary>The surface's mesh or its far copy.</summary>
+        public GpuMeshCache.Entry entry;
         public int subMesh;
         public GameMaterial material;
         public int queue;
@@ -47,6 +49,9 @@ public sealed partial class SceneRenderer
 
     /// <summary>Angular radius below which an object is too small to draw at draw distance x1.</summary>
     private const float SmallObjectAngle = 0.006f;
+
+    /// <summary>Angular radius below which a detailed mesh is drawn from its far copy, at draw distance x1.</summary>
+    private const float FarDetailAngle = 0.06f;
 
     private Surface[] surfaces = new Surface[256];
     private int surfaceCount;
@@ -126,6 +131,7 @@ public sealed partial class SceneRenderer
     {
         itemCount = 0;
         float smallAngle = SmallObjectAngle / MathF.Max(quality.drawDistanceMultiplier, 0.05f);
+        float farAngle = FarDetailAngle / MathF.Max(quality.drawDistanceMultiplier, 0.05f);
         for (int i = 0; i < surfaceCount; i++)
         {
             ref Surface s = ref surfaces[i];
@@ -139,13 +145,14 @@ public sealed partial class SceneRenderer
             }
             int slots = Slots(s);
             int subMeshes = s.mesh.SubMeshCount;
+            var entry = s.mesh.Far is { } far && !camera.orthographic && s.radius < distance * farAngle ? far : s.mesh;
             for (int sub = 0; sub < subMeshes && sub < slots; sub++)
             {
                 var material = MaterialOf(s, sub) ?? MissingMaterial;
                 bool transparent = material.renderQueue >= RenderQueue.Transparent;
                 if (transparent == opaque) continue;
                 if (itemCount == items.Length) Array.Resize(ref items, items.Length * 2);
-                items[itemCount++] = new DrawItem { surface = i, subMesh = sub, material = material, queue = material.renderQueue, distance = distance };
+                items[itemCount++] = new DrawItem { surface = i, entry = entry, subMesh = sub, material = material, queue = material.renderQueue, distance = distance };
             }
         }
         if (itemCount == 0) return;
@@ -171,7 +178,7 @@ public sealed partial class SceneRenderer
             if (n > 1)
             {
                 GatherInstances(i, n);
-                foreach (var chunk in s.mesh.Chunks(item.subMesh))
+                foreach (var chunk in item.entry.Chunks(item.subMesh))
                 {
                     DrawInstanced(chunk, shader.InstancedMaterial, n, currentSurface);
                     Stats.triangles += (long)chunk.TriangleCount * n;
@@ -180,7 +187,7 @@ public sealed partial class SceneRenderer
                 Stats.instancedDraws++;
                 continue;
             }
-            foreach (var chunk in s.mesh.Chunks(item.subMesh))
+            foreach (var chunk in item.entry.Chunks(item.subMesh))
             {
                 Raylib.DrawMesh(chunk, shader.Material, s.model);
                 Recording?.Add(chunk, s.model, currentSurface);
@@ -232,7 +239,7 @@ public sealed partial class SceneRenderer
         for (int i = 0; i < count; i++)
         {
             ref DrawItem item = ref items[i];
-            var key = new InstanceKey(surfaces[item.surface].mesh, item.subMesh, forShadows ? null : item.material);
+            var key = new InstanceKey(item.entry, item.subMesh, forShadows ? null : item.material);
             nextOf[i] = -1;
             instanceCount[i] = 0;
             if (firstOfKind.TryGetValue(key, out int head))
@@ -339,6 +346,7 @@ public sealed partial class SceneRenderer
         Vector3 centerGame = new(snapped.X, snapped.Y, -snapped.Z);
         // A caster thinner than two texels of the map would only flicker.
         float smallestCaster = texel;
+        float farAngle = FarDetailAngle / MathF.Max(quality.drawDistanceMultiplier, 0.05f);
         itemCount = 0;
         for (int i = 0; i < surfaceCount; i++)
         {
@@ -349,12 +357,14 @@ public sealed partial class SceneRenderer
             float reach = radius + s.radius;
             if (MathF.Abs(inLight.X) > reach || MathF.Abs(inLight.Y) > reach || -inLight.Z < -s.radius || -inLight.Z > depthReach + s.radius) continue;
             int subMeshes = s.mesh.SubMeshCount, slots = Slots(s);
+            // A shadow shows a shape's outline only: the far copy serves from half the distance a view needs it.
+            var entry = s.mesh.Far is { } far && s.radius < Vector3.Distance(s.bounds.center, cameraPosition) * farAngle * 2f ? far : s.mesh;
             for (int sub = 0; sub < subMeshes && sub < slots; sub++)
             {
                 var material = MaterialOf(s, sub);
                 if (material is not null && material.renderQueue >= RenderQueue.Transparent) continue;
                 if (itemCount == items.Length) Array.Resize(ref items, items.Length * 2);
-                items[itemCount++] = new DrawItem { surface = i, subMesh = sub };
+                items[itemCount++] = new DrawItem { surface = i, entry = entry, subMesh = sub };
             }
             Stats.shadowCasters++;
         }
@@ -366,7 +376,7 @@ public sealed partial class SceneRenderer
             ref Surface s = ref surfaces[item.surface];
             int n = instanceCount[i];
             if (n > 1) GatherInstances(i, n);
-            foreach (var chunk in s.mesh.Chunks(item.subMesh))
+            foreach (var chunk in item.entry.Chunks(item.subMesh))
             {
                 if (n > 1)
                 {
