@@ -37,7 +37,7 @@ public static class LevelSpawner
     }
 
     /// <summary>The size of the car card.</summary>
-    public static readonly Vector2 CardSize = new(300f, 86f);
+    public static readonly Vector2 CardSize = new(270f, 86f);
 
     /// <summary>
     /// The card with the spawned car's badge and display name on <paramref name="page"/>, centred at
@@ -47,8 +47,8 @@ public static class LevelSpawner
     public static GameObject ShowCard(CarSpawn spawner, GameObject page, Vector2 position, Vector2 anchor)
     {
         var card = Widgets.Panel(page, CardName, CardSize, position, anchor);
-        spawner.CarLogo = Widgets.Icon(card, "CarLogo", spawner.CarsLogo[0], new Vector2(64f, 64f), new Vector2(-100f, 0f));
-        spawner.CarName = Widgets.Label(card, "CarName", "", TextFont.Unicode, 32, Palette.Gold, new Vector2(190f, 56f), new Vector2(35f, 0f));
+        spawner.CarLogo = Widgets.Icon(card, "CarLogo", spawner.CarsLogo[0], new Vector2(64f, 64f), new Vector2(-88f, 0f));
+        spawner.CarName = Widgets.Label(card, "CarName", "", TextFont.Unicode, 32, Palette.Gold, new Vector2(170f, 56f), new Vector2(40f, 0f));
         return card;
     }
 

@@ -27,7 +27,7 @@ public static class RaceTrack
     public static readonly string[] Names = ["RaceTrack1", "RaceTrack2", "RaceTrack3", "RaceTrack4", "RaceTrack5"];
 
     /// <summary>The car card's centre from the screen's bottom-left corner, in reference pixels.</summary>
-    public static readonly Vector2 CarCardPosition = new(175f, 225f);
+    public static readonly Vector2 CarCardPosition = new(160f, 225f);
 
     /// <summary>The five circuits, from a plain oval to a wavy one.</summary>
     public static readonly TrackShape[] Shapes =
@@ -84,7 +84,8 @@ public static class RaceTrack
 
         var screen = RaceScreen.Build(track, StarTimes(track), ground.transform, clock);
         // The start page names the player's car. The foot of the screen's middle holds the gauges, so the
-        // card sits in the left column, between the steering buttons and the small map.
+        // card sits in the left column, between the steering buttons and the small map, clear of the
+        // finish panel's edge.
         LevelSpawner.ShowCard(spawner, screen.Screen.panels.gameStart.root!, CarCardPosition, new Vector2(0f, 0f));
         finish.Won = screen.Won;
         finish.Los = screen.Los;

@@ -55,16 +55,22 @@ public class RaceScreenTests
     }
 
     [Theory]
-    [InlineData(1f)]
-    [InlineData(8f)]
-    public void The_car_card_lies_over_nothing_else_on_the_race_screen(float seconds)
+    [InlineData(1f, false)]
+    [InlineData(8f, false)]
+    [InlineData(6f, true)]
+    public void The_car_card_lies_over_nothing_else_on_the_race_screen(float seconds, bool won)
     {
         using var host = Track();
         host.StepSeconds(seconds);
+        if (won)
+        {
+            Win(host);
+            Assert.True(host.IsShown(Hud + "Finish/Panel"));
+        }
         var pieces = ShownPieces(host);
         var card = Assert.Single(pieces, p => p.name == "Start/" + Jadde.Scenes.Models.LevelSpawner.CardName);
-        Assert.Contains(pieces, p => p.name == "Play/Gauges");
-        var under = pieces.Where(p => p.name != card.name && p.name != "Fade")
+        Assert.Contains(pieces, p => p.name == (won ? "Finish/Panel" : "Play/Gauges"));
+        var under = pieces.Where(p => p.name != card.name && p.name != "Fade" && p.name != "Finish/Shade")
             .Where(p => MathF.Min(card.rect.xMax, p.rect.xMax) - MathF.Max(card.rect.xMin, p.rect.xMin) > 1f
                 && MathF.Min(card.rect.yMax, p.rect.yMax) - MathF.Max(card.rect.yMin, p.rect.yMin) > 1f)
             .Select(p => p.name).ToList();
