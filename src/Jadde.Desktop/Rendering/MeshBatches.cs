@@ -29,6 +29,9 @@ internal sealed class MeshBatches : IDisposable
 
     private const int LeastMembers = 2;
 
+    /// <summary>Vertices merged in one frame at most, once a scene shows (its first frame merges everything).</summary>
+    private const int MergeBudgetVertices = 24_000;
+
     public sealed class Member
     {
         public MeshRenderer renderer = null!;
@@ -214,11 +217,11 @@ internal sealed class MeshBatches : IDisposable
             groups[i] = groups[^1];
             groups.RemoveAt(groups.Count - 1);
         }
-        if (waiting.Count > 0 && (mergeAll || frame % 4 == 0)) Merge();
+        if (waiting.Count > 0 && (mergeAll || frame % 4 == 0)) Merge(mergeAll);
         if (frame % 300 == 0) Forget();
     }
 
-    private void Merge()
+    private void Merge(bool mergeAll)
     {
         foreach (var m in waiting)
         {
@@ -242,9 +245,19 @@ internal sealed class MeshBatches : IDisposable
         }
         waiting.Clear();
 
+        int merged = 0;
         foreach (var (key, list) in buckets)
         {
             if (list.Count < LeastMembers && !HasGroup(key.anchor, key.cell, key.material)) continue;
+            // A frame merges so much and leaves the rest for the next turn, so that no frame stalls on it.
+            int vertices = 0;
+            foreach (var (m, _) in list) vertices += m.mesh!.vertexCount;
+            if (!mergeAll && merged > 0 && merged + vertices > MergeBudgetVertices)
+            {
+                foreach (var (m, _) in list) waiting.Add(m);
+                continue;
+            }
+            merged += vertices;
             // Merging into a cell that already has a group for the material: the new one takes its members too.
             foreach (var g in groups)
             {
