@@ -55,5 +55,7 @@ public static partial class NewGarageScene
             .lineSpacing = 1.4f;
         g.HelpOK = Widgets.Button(panel, "OK", HelpOkLabel, TextFont.Unicode, Palette.Calm, new Vector2(220f, 64f), new Vector2(0f, 56f),
             BottomCentre);
+        // Escape (or the pad's B) puts the help away as its OK does: it is the only way back from it.
+        g.HelpOK.gameObject.AddComponent<BackButton>();
     }
 }

@@ -71,6 +71,32 @@ public class FuelInCityTests
         Assert.Equal(1f, host.Host.Time.timeScale);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Once_bought_or_closed_the_refill_panel_stays_closed_while_the_car_rolls_on_and_opens_at_the_next_drive_in(bool buy)
+    {
+        using var host = City(preset: h => h.Save(O_O.GoldKey, "1000"));
+        host.StepSeconds(0.5f);
+        var station = host.Scene.GetRootGameObjects().First(g => g.name.StartsWith(FuelInCity.StationName, StringComparison.Ordinal));
+        Vehicle(host).fuelLevel = 30f;
+        InFrontOf(host, station);
+        DriveUntilPaused(host);
+
+        host.Click(buy ? Buy : Panel + "/Panel/Close");
+        host.StepSeconds(3f);
+
+        Assert.False(host.IsShown(Panel));
+        Assert.Equal(1f, host.Host.Time.timeScale);
+        Assert.Equal(buy ? "600" : "1000", host.Saved(O_O.GoldKey));
+
+        // Out of the station and in again, the panel is back.
+        InFrontOf(host, station);
+        host.Step(3);
+        DriveUntilPaused(host);
+        Assert.True(host.IsShown(Panel));
+    }
+
     [Fact]
     public void Escape_at_the_station_leaves_the_refill_panel_holding_the_game()
     {

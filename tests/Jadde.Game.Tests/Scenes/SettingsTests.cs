@@ -128,6 +128,18 @@ public class SettingsTests
     }
 
     [Fact]
+    public void Escape_puts_the_help_away_as_its_ok_does()
+    {
+        var prefs = new PrefsStore();
+        using var host = SceneTestSupport.Garage(prefs);
+        Assert.True(host.IsShown("Canvas/Help"));
+        host.Tap(KeyCode.Escape).Step();
+        Assert.False(host.IsShown("Canvas/Help"));
+        Assert.True(host.IsClickable("Canvas/Home/StartBTN"));
+        Assert.Equal(1, prefs.GetInt("Help"));
+    }
+
+    [Fact]
     public void The_help_shows_until_its_ok_is_pressed_once_even_across_runs()
     {
         var prefs = new PrefsStore();
