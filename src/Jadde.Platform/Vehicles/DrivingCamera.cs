@@ -156,6 +156,8 @@ public class DrivingCamera : Behaviour
     /// <summary>
     /// Where the chase view sees the car: rays from the car's body at several heights to the camera; the
     /// nearest scenery hit pulls the camera in along its line to the car, in front of what would hide it.
+    /// Moving bodies (a police car on the bumper, traffic) only pass by, so they do not pull the camera
+    /// into the player's car.
     /// </summary>
     private Vector3 Unoccluded(PlayerVehicle car, Vector3 look, Vector3 pos)
     {
@@ -169,13 +171,15 @@ public class DrivingCamera : Behaviour
             Vector3 toCamera = pos - from;
             float span = toCamera.Length();
             if (span > 0.01f && Jadde.Platform.Physics.Physics.Raycast(from, toCamera / span, out RaycastHit hit, span,
-                    occlusionLayerMask, QueryTriggerInteraction.Ignore) && hit.rigidbody != car.rigid)
+                    occlusionLayerMask, QueryTriggerInteraction.Ignore) && IsScenery(hit))
                 nearest = MathF.Min(nearest, hit.distance / span);
         }
         if (nearest >= 1f) return pos;
         float keep = MathF.Max(0.5f, nearest * length - 0.3f);
         return look + line / length * keep;
     }
+
+    private static bool IsScenery(RaycastHit hit) => hit.rigidbody is not { } body || body.isKinematic;
 
     private void Mounted(PlayerVehicle car, Vector3 offset, float fov)
     {

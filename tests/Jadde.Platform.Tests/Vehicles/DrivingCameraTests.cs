@@ -1,3 +1,4 @@
+using Jadde.Platform.Physics;
 using Jadde.Platform.Rendering;
 using Jadde.Platform.Vehicles;
 
@@ -104,5 +105,28 @@ public class DrivingCameraTests
         Assert.Equal(CameraView.Chase, camera.cameraMode);
         camera.ChangeCamera();
         Assert.Equal(CameraView.Hood, camera.cameraMode);
+    }
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_chase_view_pulls_in_before_a_still_block_behind_the_car_but_not_before_a_moving_body(bool moving, bool pulledIn)
+    {
+        RecordingCamera camera = null!;
+        var track = new Track(extra: _ =>
+        {
+            var rig = new GameObject("DrivingCamera");
+            new GameObject("Camera").transform.SetParent(rig.transform, false);
+            rig.transform.GetChild(0).gameObject.AddComponent<Camera>();
+            camera = rig.AddComponent<RecordingCamera>();
+            // A block 4 m behind the car, between it and where the chase view sits.
+            var block = new GameObject("Block");
+            block.transform.position = TestTrack.StartPoint + new Vector3(0f, 1.6f, -4.5f);
+            block.AddComponent<BoxCollider>().size = new Vector3(4f, 3f, 1f);
+            if (moving) block.AddComponent<Rigidbody>().mass = 1500f;
+        });
+        using var _ = track;
+        track.Run(0.5f);
+        float distance = Vector3.Distance(camera.transform.position, track.Car.transform.position);
+        Assert.Equal(pulledIn, distance < 4.5f);
     }
 }
