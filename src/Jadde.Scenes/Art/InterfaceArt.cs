@@ -17,6 +17,8 @@ public static class InterfaceArt
         Sliced(TextureFactory.RoundedPanel(Color.white, new Color(0.72f, 0.8f, 0.95f), SliceSize, (int)CornerRadius, 3)));
     private static readonly Lazy<Sprite> button = new(() => ButtonSprite());
     private static readonly Lazy<Sprite> coin = new(() => Sprite.Create(PaintCoin()));
+    private static readonly Lazy<Sprite> padlock = new(() => Sprite.Create(PaintLock()));
+    private static readonly Lazy<Sprite> brakeLamp = new(() => Sprite.Create(PaintBrakeLamp()));
     private static readonly Lazy<Sprite[]> controlTypes = new(() =>
         [Sprite.Create(ButtonsIcon()), Sprite.Create(SteeringWheelIcon()), Sprite.Create(TiltIcon())]);
 
@@ -30,6 +32,12 @@ public static class InterfaceArt
     public static Sprite Button => button.Value;
 
     public static Sprite Coin => coin.Value;
+
+    /// <summary>A white padlock, tinted by the image colour: a level not yet open.</summary>
+    public static Sprite Lock => padlock.Value;
+
+    /// <summary>The dashboard's brake warning lamp: an amber "(!)".</summary>
+    public static Sprite BrakeLamp => brakeLamp.Value;
 
     /// <summary>Icons of the control types, in the option's order: buttons, steering wheel, tilt.</summary>
     public static IReadOnlyList<Sprite> ControlTypes => controlTypes.Value;
@@ -60,6 +68,33 @@ public static class InterfaceArt
         c.Ring(32, 33, 19, 3, Palette.GoldDark.WithAlpha(0.7f));
         c.Rect(29, 22, 35, 44, Palette.GoldDark.WithAlpha(0.75f));
         return c.ToTexture("Coin");
+    }
+
+    private static Texture2D PaintLock()
+    {
+        const int size = 64;
+        var c = new Canvas2D(size, size, Color.clear);
+        // The shackle first: the body covers its lower half.
+        c.Ring(32, 38, 14, 5, Color.white);
+        c.Shape((x, y) => Sdf.Box(x, y, 12, 6, 52, 38, 6), Color.white);
+        var hole = new Color(0f, 0f, 0f, 0.45f);
+        c.Circle(32, 25, 5, hole);
+        c.Rect(30, 13, 34, 24, hole);
+        return c.ToTexture("Lock");
+    }
+
+    private static Texture2D PaintBrakeLamp()
+    {
+        const int size = 64;
+        var c = new Canvas2D(size, size, Color.clear);
+        var amber = new Color(1f, 0.62f, 0.12f);
+        c.Ring(32, 32, 17, 3.5f, amber);
+        // The two brackets either side of the circle.
+        c.Shape((x, y) => MathF.Abs(Sdf.Circle(new Vector2(x, y), new Vector2(32, 32), 25f)) - 2.5f
+            + MathF.Max(0f, 13f - MathF.Abs(x - 32f)) * 4f, amber);
+        c.Rect(29.5f, 28, 34.5f, 44, amber);
+        c.Circle(32, 22, 3, amber);
+        return c.ToTexture("BrakeLamp");
     }
 
     private static Texture2D ButtonsIcon()

@@ -79,6 +79,7 @@ public static class RaceScreen
         Widgets.Label(play.wrongWay.gameObject, "Text", "WRONG WAY", TextFont.Unicode, 32, Palette.TextLight, new Vector2(300f, 60f));
         play.wrongWay.gameObject.SetActive(false);
         play.brakeWarning = Fill(Widgets.Element(play.root, "BrakeWarning", new Vector2(0.5f, 0f), new Vector2(-175f, 60f), new Vector2(50f, 50f)), new Color(1f, 1f, 1f, 0.2f));
+        play.brakeWarning.sprite = InterfaceArt.BrakeLamp;
         TouchControls(play);
         Widgets.Button(play.root, "Pause", "II", TextFont.Unicode, Palette.Secondary, new Vector2(80f, 80f), new Vector2(-60f, -60f), new Vector2(1f, 1f))
             .onClick.AddListener(ui.PauseGame);

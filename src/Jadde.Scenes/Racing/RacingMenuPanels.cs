@@ -124,7 +124,7 @@ public static class RacingMenuPanels
             var text = button.transform.Find("Text")!.GetComponent<RectTransform>()!;
             text.Stretch(8f, 120f, 8f, 20f);
             var best = Widgets.Label(button.gameObject, "BestTime", "", TextFont.Unicode, 20, Palette.TextDark, new Vector2(200f, 30f), new Vector2(0f, -20f));
-            var lockImage = Widgets.Icon(button.gameObject, "Lock", InterfaceArt.Panel, new Vector2(60f, 60f), new Vector2(0f, -10f));
+            var lockImage = Widgets.Icon(button.gameObject, "Lock", InterfaceArt.Lock, new Vector2(60f, 60f), new Vector2(0f, -10f));
             lockImage.color = Palette.Danger;
             var stars = new StarClass
             {
