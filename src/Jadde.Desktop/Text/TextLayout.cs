@@ -44,7 +44,7 @@ public sealed class TextLayout
     public float LineHeight(float lineSpacing) => Size * LineFactor * lineSpacing;
 
     /// <summary>Lays out a text; <paramref name="maxWidth"/> is infinite when the text does not wrap.</summary>
-    public void Build(string text, bool visualOrder, IGlyphAdvance font, float size, float maxWidth)
+    public void Build(ReadOnlySpan<char> text, bool visualOrder, IGlyphAdvance font, float size, float maxWidth)
     {
         Size = size;
         lines.Clear();
@@ -54,7 +54,7 @@ public sealed class TextLayout
         for (int i = 0; i <= text.Length; i++)
         {
             if (i < text.Length && text[i] != '\n') continue;
-            var paragraph = text.AsSpan(paragraphStart, i - paragraphStart).TrimEnd('\r');
+            var paragraph = text.Slice(paragraphStart, i - paragraphStart).TrimEnd('\r');
             if (visualOrder) WrapVisual(paragraph, font, scale, maxWidth);
             else WrapLogical(paragraph, font, scale, maxWidth);
             paragraphStart = i + 1;
@@ -65,7 +65,7 @@ public sealed class TextLayout
     /// The largest size from <paramref name="maxSize"/> down to <paramref name="minSize"/> at which the text fits
     /// the box, laid out at that size (at the smallest when none fits).
     /// </summary>
-    public void BuildBestFit(string text, bool visualOrder, IGlyphAdvance font, float minSize, float maxSize, float width, float height, float lineSpacing, bool wrap)
+    public void BuildBestFit(ReadOnlySpan<char> text, bool visualOrder, IGlyphAdvance font, float minSize, float maxSize, float width, float height, float lineSpacing, bool wrap)
     {
         for (float size = MathF.Max(maxSize, minSize); size > minSize; size--)
         {

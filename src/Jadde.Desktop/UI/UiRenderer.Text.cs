@@ -125,7 +125,7 @@ public sealed partial class UiRenderer
         entry.lineSpacing = text.lineSpacing;
 
         bool visual = text.font == TextFont.Glyph;
-        string content = text.displayText;
+        var content = text.displayCharacters;
         if (text.resizeTextForBestFit)
             entry.layout.BuildBestFit(content, visual, font, text.resizeTextMinSize, text.resizeTextMaxSize, rect.width, rect.height, text.lineSpacing, wrap);
         else

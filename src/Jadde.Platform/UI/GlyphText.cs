@@ -129,6 +129,13 @@ public static class GlyphText
         return visual.ToString();
     }
 
+    /// <summary>The same, character for character into a buffer at least as long as the text.</summary>
+    public static void ToPresentationForms(ReadOnlySpan<char> glyphText, Span<char> into)
+    {
+        for (int i = 0; i < glyphText.Length; i++)
+            into[i] = table.TryGetValue(glyphText[i], out Glyph glyph) ? PresentationForm(glyph) : glyphText[i];
+    }
+
     private static char PresentationForm(Glyph glyph) =>
         (char)(IsolatedPresentation[glyph.Letter] + (int)glyph.Form);
 

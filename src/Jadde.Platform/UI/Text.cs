@@ -5,9 +5,16 @@ namespace Jadde.Platform.UI;
 /// <summary>A label. Glyph text is stored as the game keeps it; <see cref="displayText"/> is what to draw.</summary>
 public sealed class Text : Graphic
 {
-    private string content = "";
+    private string? content = "";
     private TextFont fontKind = TextFont.Glyph;
     private string? display;
+
+    // Text set from characters (the running clock's label): kept in buffers of their own, so that a label
+    // rewritten every frame makes no string; content and display are made only if someone asks for them.
+    private char[] chars = [];
+    private int charCount = -1;
+    private char[] displayChars = [];
+    private int displayVersion = -1;
 
     public Text()
     {
@@ -17,15 +24,37 @@ public sealed class Text : Graphic
     /// <summary>The text as stored; null reads back as empty.</summary>
     public string text
     {
-        get => content;
+        get => content ??= new string(chars, 0, charCount);
         set
         {
             value ??= "";
-            if (ReferenceEquals(value, content) || value == content) return;
+            if (charCount >= 0)
+            {
+                bool same = value.AsSpan().SequenceEqual(chars.AsSpan(0, charCount));
+                charCount = -1;
+                content = value;
+                if (same) return;
+            }
+            else if (ReferenceEquals(value, content) || value == content) return;
             content = value;
             display = null;
             version++;
         }
+    }
+
+    /// <summary>
+    /// Sets the text from characters without making a string: the characters are copied into the label's
+    /// own buffer, which grows only when a longer text comes. Reading <see cref="text"/> afterwards makes the string.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (charCount >= 0 ? value.SequenceEqual(chars.AsSpan(0, charCount)) : value.SequenceEqual(content)) return;
+        if (chars.Length < value.Length) chars = new char[Math.Max(value.Length, 2 * chars.Length)];
+        value.CopyTo(chars);
+        charCount = value.Length;
+        content = null;
+        display = null;
+        version++;
     }
 
     public TextFont font
@@ -44,7 +73,24 @@ public sealed class Text : Graphic
     /// The characters to draw left to right: for glyph text its Unicode presentation forms, computed once
     /// per change; Unicode text as it is (the front end shapes it).
     /// </summary>
-    public string displayText => display ??= fontKind == TextFont.Glyph ? GlyphText.ToPresentationForms(content) : content;
+    public string displayText => display ??= charCount >= 0 ? new string(displayCharacters) : fontKind == TextFont.Glyph ? GlyphText.ToPresentationForms(content!) : content!;
+
+    /// <summary>The same as <see cref="displayText"/>, without making a string for text set from characters.</summary>
+    public ReadOnlySpan<char> displayCharacters
+    {
+        get
+        {
+            if (charCount < 0) return displayText;
+            if (fontKind != TextFont.Glyph) return chars.AsSpan(0, charCount);
+            if (displayVersion != version)
+            {
+                if (displayChars.Length < charCount) displayChars = new char[chars.Length];
+                GlyphText.ToPresentationForms(chars.AsSpan(0, charCount), displayChars);
+                displayVersion = version;
+            }
+            return displayChars.AsSpan(0, charCount);
+        }
+    }
 
     /// <summary>Counts changes of the text or font, for the front end's layout cache.</summary>
     public int version { get; private set; }

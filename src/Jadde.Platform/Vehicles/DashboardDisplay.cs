@@ -15,7 +15,6 @@ namespace Jadde.Platform.Vehicles;
 /// </remarks>
 public class DashboardDisplay : Behaviour
 {
-    private static readonly string[] Numbers = new string[10000];
     private static readonly string[] Gears = ["R", "N", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
     /// <summary>The vehicle shown; the active player vehicle when not set.</summary>
@@ -89,18 +88,14 @@ public class DashboardDisplay : Behaviour
         if (text is not null && text.enabled != shown) text.enabled = shown;
     }
 
-    // Numbers come from a table, so a changing readout does not make a new string every frame.
+    // The digits go to the label as characters, so a changing readout makes no string, not even the first time.
     private static void Show(Text? text, int value, ref int shown)
     {
         if (text is null || value == shown) return;
         shown = value;
-        text.text = NumberText(value);
-    }
-
-    internal static string NumberText(int value)
-    {
-        if (value < 0 || value >= Numbers.Length) return value.ToString();
-        return Numbers[value] ??= value.ToString();
+        Span<char> digits = stackalloc char[11];
+        value.TryFormat(digits, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
+        text.SetText(digits[..length]);
     }
 
     private static void Lamp(Image? lamp, bool on)

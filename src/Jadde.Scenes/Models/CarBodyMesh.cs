@@ -14,14 +14,18 @@ internal static class CarBodyMesh
 
     public sealed record Result(Mesh Body, Mesh Glass, Mesh Interior);
 
-    public static Result Build(CarDefinition car, CarLayout layout)
+    /// <summary>
+    /// The body, glass and interior. <paramref name="coarse"/> spaces the body's cross-sections twice as far
+    /// apart, for the city's own cars: the same outline at half the vertices.
+    /// </summary>
+    public static Result Build(CarDefinition car, CarLayout layout, bool coarse = false)
     {
         var profile = layout.Profile;
         var s = profile.Shape;
         var body = new MeshWriter();
         var glass = new MeshWriter();
 
-        var stations = BodyStations(s, profile);
+        var stations = BodyStations(s, profile, coarse ? 2f : 1f);
         var rings = stations.Select(z => BodyRing.At(profile, z)).ToArray();
         Loft(body, glass, s, stations, rings, (_, span) => rings[0].Spans[span]);
         Cap(body, s, stations[^1], rings[^1], front: true);
@@ -43,14 +47,14 @@ internal static class CarBodyMesh
         return new Result(body.ToMesh(car.DisplayName + " body"), glass.ToMesh(car.DisplayName + " glass"), interior.ToMesh(car.DisplayName + " interior"));
     }
 
-    private static List<float> BodyStations(CarShape s, CarProfile profile)
+    private static List<float> BodyStations(CarShape s, CarProfile profile, float spread)
     {
         var zs = new List<float>();
-        for (float z = s.Rear; z < s.Front; z += 0.1f) zs.Add(z);
+        for (float z = s.Rear; z < s.Front; z += 0.1f * spread) zs.Add(z);
         foreach (float axle in new[] { s.FrontAxle, s.RearAxle })
         {
             float reach = profile.ArchRadius + 0.12f;
-            for (float dz = -reach; dz <= reach; dz += 0.035f) zs.Add(axle + dz);
+            for (float dz = -reach; dz <= reach; dz += 0.035f * spread) zs.Add(axle + dz);
             zs.Add(axle - profile.ArchRadius);
             zs.Add(axle + profile.ArchRadius);
         }

@@ -24,7 +24,13 @@ internal sealed class CarModel
         Interior = meshes.Interior;
         Accent = CarMaterials.Accent(car.DisplayName + " stripe", car.BodyColour);
         Tyre = WheelMeshes.Tyre(car.Shape.RimRatio);
+        cityBody = new Lazy<Mesh>(() => CarBodyMesh.Build(car, Layout, coarse: true).Body);
     }
+
+    private readonly Lazy<Mesh> cityBody;
+
+    /// <summary>The body with fewer cross-sections, for the city's traffic and police cars.</summary>
+    public Mesh CityBody => cityBody.Value;
 
     private static readonly Lazy<CarModel>[] Models =
         CarCatalogue.Cars.Select(c => new Lazy<CarModel>(() => new CarModel(c))).ToArray();

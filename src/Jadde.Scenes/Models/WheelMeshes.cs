@@ -15,7 +15,39 @@ internal static class WheelMeshes
     private const int RimSegments = 40;
     private const int TyreSegments = 40;
 
+    // The city's own cars are seen from a few metres away at the nearest: a plain tread and fewer
+    // segments keep their outline round there, at a fifth of the vertices.
+    private const int CitySegments = 18;
+
     private static readonly Dictionary<int, Mesh> Tyres = new();
+    private static readonly Dictionary<int, Mesh> CityTyres = new();
+    private static readonly Lazy<Mesh> cityRim = new(() => BuildCityRim(WheelDesigns.All[0]));
+
+    /// <summary>A plainer tyre for the city's traffic and police cars (no tread grooves, fewer segments).</summary>
+    public static Mesh CityTyre(float rimRatio)
+    {
+        int key = (int)MathF.Round(rimRatio * 100f);
+        lock (CityTyres)
+        {
+            if (!CityTyres.TryGetValue(key, out var mesh))
+            {
+                float ratio = key / 100f, wall = 1f - ratio;
+                Vector2[] profile =
+                [
+                    new(-0.42f, ratio - 0.02f), new(-0.5f, ratio + wall * 0.62f), new(-0.47f, 0.955f), new(-0.38f, 1f),
+                    new(0.38f, 1f), new(0.47f, 0.955f), new(0.5f, ratio + wall * 0.62f), new(0.42f, ratio - 0.02f),
+                ];
+                var w = new MeshWriter();
+                w.Lathe(profile, CitySegments, smooth: true);
+                mesh = w.ToMesh($"City tyre {ratio:0.00}");
+                CityTyres.Add(key, mesh);
+            }
+            return mesh;
+        }
+    }
+
+    /// <summary>The first rim design as the city's cars wear it: same slots and spokes, fewer segments, no nuts or cap.</summary>
+    public static Mesh CityRim => cityRim.Value;
 
     /// <summary>The tyre for a rim of the given share of the wheel's radius (shared per ratio).</summary>
     public static Mesh Tyre(float rimRatio)
@@ -108,6 +140,38 @@ internal static class WheelMeshes
             w.Box(centre, new Vector3(0.04f, 0.05f, 0.05f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, a));
         }
         return w.ToMesh("Rim " + d.Name);
+    }
+
+    private static Mesh BuildCityRim(WheelDesign d)
+    {
+        var w = new MeshWriter();
+        w.Slot(AlloySlot);
+        w.Lathe([new(0.47f, 1.02f), new(0.47f, LipInner), new(0.36f, LipInner - 0.03f)], CitySegments, smooth: false);
+        if (d.DishStart < LipInner)
+            w.Lathe([new(0.36f, LipInner - 0.03f), new(HubX + 0.02f, d.DishStart)], CitySegments, smooth: false);
+
+        w.Slot(DarkSlot);
+        w.Lathe([new(0.36f, LipInner - 0.03f), new(-0.45f, LipInner - 0.03f)], CitySegments, smooth: false);
+        w.Lathe([new(-0.05f, 0.78f), new(-0.05f, 0.1f)], CitySegments, smooth: false);
+
+        w.Slot(PaintSlot);
+        w.Lathe([new(HubX - 0.08f, HubRadius), new(HubX, HubRadius), new(HubX, 0f)], CitySegments / 2, smooth: false);
+        float spokeEnd = MathF.Min(d.DishStart, LipInner) + 0.02f;
+        for (int i = 0; i < d.Spokes; i++)
+        {
+            float hub = i * MathF.Tau / d.Spokes;
+            if (d.Paired)
+            {
+                Spoke(w, d, hub, hub + d.Splay, spokeEnd);
+                Spoke(w, d, hub, hub - d.Splay, spokeEnd);
+            }
+            else
+            {
+                float twist = d.Crossed && (i & 1) == 1 ? -d.Twist : d.Twist;
+                Spoke(w, d, hub, hub + twist, spokeEnd);
+            }
+        }
+        return w.ToMesh("City rim " + d.Name);
     }
 
     /// <summary>One spoke from the hub at angle <paramref name="hubAngle"/> to the lip at <paramref name="lipAngle"/>.</summary>

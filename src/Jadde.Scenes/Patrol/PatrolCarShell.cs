@@ -14,10 +14,11 @@ internal static class PatrolCarShell
     public static Transform[] Build(GameObject root, int carIndex, Material paint, Material stripe)
     {
         var model = CarModel.Of(carIndex);
-        Part(root, "Body", model.Body,
+        Part(root, "Body", model.CityBody,
             [paint, CarMaterials.Trim, CarMaterials.Chrome, stripe, CarMaterials.HeadLamp, CarMaterials.TailLamp, CarMaterials.Plate, CarMaterials.Indicator]);
         Part(root, "Glass", model.Glass, [CarMaterials.Glass]).GetComponent<MeshRenderer>()!.castShadows = false;
-        Part(root, "Interior", model.Interior, [CarMaterials.Interior]);
+        // The interior lies inside the body's own shadow.
+        Part(root, "Interior", model.Interior, [CarMaterials.Interior]).GetComponent<MeshRenderer>()!.castShadows = false;
 
         var s = model.Car.Shape;
         var wheels = new Transform[4];
@@ -28,10 +29,12 @@ internal static class PatrolCarShell
             wheel.transform.localPosition = model.Layout.Wheels[i];
             // The wheel meshes face +x; the left ones are turned round to face outward.
             var turn = model.Layout.Wheels[i].X < 0f ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
-            var tyre = Part(wheel, "Tyre", model.Tyre, [CarMaterials.Rubber]);
+            // City wheels: plainer meshes; the rim sits inside the tyre's shadow.
+            var tyre = Part(wheel, "Tyre", WheelMeshes.CityTyre(s.RimRatio), [CarMaterials.Rubber]);
             tyre.transform.localRotation = turn;
             tyre.transform.localScale = new Vector3(s.WheelWidth, s.WheelRadius, s.WheelRadius);
-            var rim = Part(wheel, "Rim", PartCatalogue.Rims[0], [CarMaterials.Alloy, CarMaterials.Alloy, CarMaterials.DarkMetal]);
+            var rim = Part(wheel, "Rim", WheelMeshes.CityRim, [CarMaterials.Alloy, CarMaterials.Alloy, CarMaterials.DarkMetal]);
+            rim.GetComponent<MeshRenderer>()!.castShadows = false;
             rim.transform.localRotation = turn;
             float rimRadius = s.WheelRadius * s.RimRatio;
             rim.transform.localScale = new Vector3(s.WheelWidth * 0.92f, rimRadius, rimRadius);

@@ -31,11 +31,12 @@ public static class TrafficModels
     private static readonly Material[] Skins = [Cloth("Skin light", "#E7C2A0"), Cloth("Skin medium", "#C69470"), Cloth("Skin dark", "#8A5A3C")];
     private static readonly Material Hair = Cloth("Hair", "#2A1E17");
 
-    private static readonly Lazy<Mesh> Torso = new(() => MeshBuilder.Capsule(0.22f, 0.78f, 12));
-    private static readonly Lazy<Mesh> Leg = new(() => MeshBuilder.Capsule(0.085f, 0.86f, 8));
-    private static readonly Lazy<Mesh> Arm = new(() => MeshBuilder.Capsule(0.065f, 0.66f, 8));
-    private static readonly Lazy<Mesh> Head = new(() => MeshBuilder.Sphere(0.13f, 14, 8));
-    private static readonly Lazy<Mesh> HairCap = new(() => MeshBuilder.Sphere(0.135f, 14, 8));
+    // Figures a hand's width across: a few segments round are enough at any distance a driver sees them.
+    private static readonly Lazy<Mesh> Torso = new(() => MeshBuilder.Capsule(0.22f, 0.78f, 8));
+    private static readonly Lazy<Mesh> Leg = new(() => MeshBuilder.Capsule(0.085f, 0.86f, 6));
+    private static readonly Lazy<Mesh> Arm = new(() => MeshBuilder.Capsule(0.065f, 0.66f, 6));
+    private static readonly Lazy<Mesh> Head = new(() => MeshBuilder.Sphere(0.13f, 10, 6));
+    private static readonly Lazy<Mesh> HairCap = new(() => MeshBuilder.Sphere(0.135f, 10, 6));
 
     /// <summary>How many different traffic cars there are before the variants repeat.</summary>
     public static int CarVariants => Paints.Length * CarCatalogue.Cars.Count;
@@ -98,10 +99,11 @@ public static class TrafficModels
         Props.Piece("Leg L", Leg.Value, legs, new Vector3(-0.1f, 0.43f, 0f), f);
         Props.Piece("Leg R", Leg.Value, legs, new Vector3(0.1f, 0.43f, 0f), f);
         Props.Piece("Torso", Torso.Value, shirt, new Vector3(0f, 1.18f, 0f), f);
-        Props.Piece("Arm L", Arm.Value, shirt, new Vector3(-0.29f, 1.16f, 0f), f, Rotation.Euler(0f, 0f, -6f));
-        Props.Piece("Arm R", Arm.Value, shirt, new Vector3(0.29f, 1.16f, 0f), f, Rotation.Euler(0f, 0f, 6f));
+        // The arms' and the hair's shadows fall within the torso's and the head's.
+        NoShadow(Props.Piece("Arm L", Arm.Value, shirt, new Vector3(-0.29f, 1.16f, 0f), f, Rotation.Euler(0f, 0f, -6f)));
+        NoShadow(Props.Piece("Arm R", Arm.Value, shirt, new Vector3(0.29f, 1.16f, 0f), f, Rotation.Euler(0f, 0f, 6f)));
         Props.Piece("Head", Head.Value, skin, new Vector3(0f, 1.68f, 0f), f);
-        Props.Piece("Hair", HairCap.Value, Hair, new Vector3(0f, 1.72f, -0.015f), f);
+        NoShadow(Props.Piece("Hair", HairCap.Value, Hair, new Vector3(0f, 1.72f, -0.015f), f));
 
         var walker = root.AddComponent<Pedestrian>();
         walker.path = path;
@@ -122,6 +124,8 @@ public static class TrafficModels
         path.SetPoints(points);
         return path;
     }
+
+    private static void NoShadow(GameObject piece) => piece.GetComponent<MeshRenderer>()!.castShadows = false;
 
     private static Material Paint(string name, string hex)
     {

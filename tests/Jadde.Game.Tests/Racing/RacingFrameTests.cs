@@ -1,18 +1,21 @@
+using Jadde.Game.World.Racing;
 using static Jadde.Game.Tests.Racing.RacingTestSupport;
 
 namespace Jadde.Game.Tests.Racing;
 
 public class RacingFrameTests
 {
-    // The running lap clock's label is the one text that changes every frame: one short string.
-    private const int ClockLabelBytes = 64;
-
     [Fact]
-    public void A_race_under_way_allocates_no_more_than_the_running_clock_label_per_frame()
+    public void A_race_under_way_allocates_nothing_per_frame_while_its_clock_runs()
     {
         using var host = Track();
         host.StepSeconds(8f);
-        Assert.InRange(host.AllocatedOver(60), 0, 60 * ClockLabelBytes);
+        var clock = host.Single<GameUI>().panels.gamePlay.currentTime!;
+        string before = clock.text;
+        Assert.Equal(0, host.AllocatedOver(60));
+        // The clock did run meanwhile, and reads as the time it shows.
+        Assert.NotEqual(before, clock.text);
+        Assert.StartsWith("Time: 00:", clock.text);
     }
 
     [Fact]

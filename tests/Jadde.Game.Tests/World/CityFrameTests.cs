@@ -1,6 +1,8 @@
 using Jadde.Game.Save;
 using Jadde.Scenes.City;
+using Jadde.Game.Tests.Scenes;
 using Jadde.Game.World.Level;
+using Jadde.Game.World.Traffic;
 
 namespace Jadde.Game.Tests.World;
 
@@ -25,9 +27,24 @@ public class CityFrameTests
     public void Driving_frames_allocate_nothing()
     {
         using var host = City(RaceManager.InCity);
-        // The first seconds fill the readouts' number tables; after that a frame makes nothing new.
-        host.Press(KeyCode.W).StepSeconds(4f);
+        // The readouts change every frame as the car gathers speed: their digits make no strings.
+        host.Press(KeyCode.W).StepSeconds(0.5f);
         Assert.Equal(0, AllocatedOver(host, 60));
+    }
+
+    [Fact]
+    public void The_whole_city_with_traffic_on_both_roads_and_the_police_allocates_nothing_per_frame()
+    {
+        using var host = SceneTestSupport.Game();
+        host.Host.MakeCurrent();
+        O_O.WriteFirstRunDefaults();
+        host.Prefs.SetString(RaceManager.ModeKey, RaceManager.InCity);
+        host.Prefs.SetInt(Trafficc.TrafficKey, Trafficc.BothRoads);
+        host.Load(KeldrinCityOptimize.Name).Step();
+        host.StepSeconds(4f);
+        Assert.NotEmpty(host.Scene.FindAll<GameTrafficCar>());
+        // Standing at the start, while the traffic drives round and the police zone keeps asking for a car.
+        Assert.Equal(0, AllocatedOver(host, 120));
     }
 
     [Theory]

@@ -368,24 +368,30 @@ public sealed class GameUI : Behaviour
     /// <summary>Seconds as minutes:seconds.hundredths; hundredths are cut, and minutes run past 59.</summary>
     public static string FormatTime(float seconds) => Timed("", seconds);
 
-    /// <summary>A prefix and a time in one string, built in place: the running clock rewrites it every frame.</summary>
     private static string Timed(string prefix, float seconds)
+    {
+        Span<char> chars = stackalloc char[TimedLength];
+        return new string(chars[..WriteTimed(chars, prefix, seconds)]);
+    }
+
+    // A prefix of a few letters, up to ten digits of minutes and ":ss.hh".
+    private const int TimedLength = 48;
+
+    /// <summary>A prefix and a time written into a buffer; returns the count of characters.</summary>
+    private static int WriteTimed(Span<char> span, string prefix, float seconds)
     {
         int a = (int)(seconds * 100f);
         int minutes = a / 6000;
         int minuteDigits = Math.Max(2, Digits(minutes));
-        return string.Create(prefix.Length + minuteDigits + 6, (prefix, a, minuteDigits), static (span, s) =>
-        {
-            s.prefix.AsSpan().CopyTo(span);
-            int at = s.prefix.Length;
-            int minutes = s.a / 6000;
-            for (int i = s.minuteDigits - 1; i >= 0; i--, minutes /= 10) span[at + i] = (char)('0' + Math.Abs(minutes % 10));
-            at += s.minuteDigits;
-            span[at] = ':';
-            Two(span[(at + 1)..], s.a % 6000 / 100);
-            span[at + 3] = '.';
-            Two(span[(at + 4)..], s.a % 100);
-        });
+        prefix.AsSpan().CopyTo(span);
+        int at = prefix.Length;
+        for (int i = minuteDigits - 1; i >= 0; i--, minutes /= 10) span[at + i] = (char)('0' + Math.Abs(minutes % 10));
+        at += minuteDigits;
+        span[at] = ':';
+        Two(span[(at + 1)..], a % 6000 / 100);
+        span[at + 3] = '.';
+        Two(span[(at + 4)..], a % 100);
+        return at + 6;
     }
 
     private static int Digits(int value)
@@ -418,7 +424,10 @@ public sealed class GameUI : Behaviour
 
     private static void ShowTime(Text? label, string prefix, ShownNumber shown, float seconds)
     {
-        if (label is not null && shown.Changed((int)(seconds * 100f))) label.text = Timed(prefix, seconds);
+        // The running clock changes every hundredth: its characters go to the label without a string.
+        if (label is null || !shown.Changed((int)(seconds * 100f))) return;
+        Span<char> chars = stackalloc char[TimedLength];
+        label.SetText(chars[..WriteTimed(chars, prefix, seconds)]);
     }
 
     /// <summary>The number a label shows, so the label is only rewritten when it changes.</summary>
