@@ -34,6 +34,10 @@ internal static class SceneBench
         public bool Profile;
         public bool Batching = true;
         public bool MapBaking = true;
+        /// <summary>Holds the right steering key too, so the map turns.</summary>
+        public bool Steer;
+        /// <summary>Prints every warm-up frame's time and split.</summary>
+        public bool WarmupLog;
         public string? Screenshot;
         public int ViewChanges;
     }
@@ -90,6 +94,12 @@ internal static class SceneBench
         {
             double ms = GameFrame(host, renderer, ui, o, ref frame, delta, null);
             delta = renderer.PreparedThisFrame ? 1f / 60f : (float)Math.Min(ms / 1000.0, 0.1);
+            if (o.WarmupLog)
+            {
+                var s = renderer.Stats;
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"warm {i} {ms:0.0}ms step={LastStepMs:0.0} collect={s.collectMs:0.0} merged={renderer.MergedDraws} surfaces={s.surfaces} triangles={s.triangles} map={s.textureTriangles} gen0={GC.CollectionCount(0)} gen2={GC.CollectionCount(2)}"));
+            }
             if (i == 0) firstFrameMs = ms;
             else if (ms > worstAfterLoad) { worstAfterLoad = ms; worstFrame = i; }
         }
@@ -168,6 +178,7 @@ internal static class SceneBench
 
     private static WindowScreen? Screen;
     private static long StepBytes, DrawBytes;
+    private static double LastStepMs;
     private static bool Measuring;
     private static readonly List<(int frame, long step, long draw)> Spikes = new(16);
 
@@ -183,10 +194,12 @@ internal static class SceneBench
         FrameTimer t = default;
         t.Start();
         host.Input.SetKey(KeyCode.W, o.Drive);
+        host.Input.SetKey(KeyCode.D, o.Steer);
         // The camera key, pressed and let go on alternate frames early on, as many times as asked.
         host.Input.SetKey(KeyCode.C, frame >= 20 && frame < 20 + o.ViewChanges * 2 && frame % 2 == 0);
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(delta);
+        LastStepMs = t.Ms();
         Screen?.ApplyRequests();
         long stepped = GC.GetAllocatedBytesForCurrentThread();
         var scene = host.ActiveScene;

@@ -147,7 +147,8 @@ internal sealed class MeshBatches : IDisposable
             CopyMaterials(renderer, ref m.materials);
             m.relative = relative;
             m.stableFrames = 1;
-            if (settleNow && m.breaks < MostBreaks)
+            // Parts riding on a body are not taken at once: a wheel or a bouncing shell shows only once the body runs.
+            if (settleNow && m.breaks < MostBreaks && m.anchor is null)
             {
                 m.stableFrames = SettleFrames;
                 waiting.Add(m);
