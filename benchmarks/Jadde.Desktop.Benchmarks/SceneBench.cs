@@ -33,6 +33,11 @@ internal static class SceneBench
         public bool Drive = true;
         public bool Profile;
         public bool Batching = true;
+        public bool MapBaking = true;
+        /// <summary>Holds the right steering key too, so the map turns.</summary>
+        public bool Steer;
+        /// <summary>Prints every warm-up frame's time and split.</summary>
+        public bool WarmupLog;
         public string? Screenshot;
         public int ViewChanges;
     }
@@ -61,7 +66,7 @@ internal static class SceneBench
         Screen = screen;
 
         var font = GameFont.Load();
-        var renderer = new SceneRenderer(host) { Batching = o.Batching };
+        var renderer = new SceneRenderer(host) { Batching = o.Batching, MapBaking = o.MapBaking };
         renderer.SetScreenTarget(null, Width, Height);
         var ui = new UiRenderer(host, font, renderer.Textures);
         var recording = new DrawRecording();
@@ -80,6 +85,8 @@ internal static class SceneBench
         int worstFrame = -1;
         long bytes = 0, gameBytes = 0;
         int gameFrames = 0;
+        long mapTriangles = 0;
+        int mapFrames = 0;
         FrameTimer t = default;
 
         // Warm-up: the first frames after the load, whose worst one is the hitch a player would see.
@@ -87,6 +94,12 @@ internal static class SceneBench
         {
             double ms = GameFrame(host, renderer, ui, o, ref frame, delta, null);
             delta = renderer.PreparedThisFrame ? 1f / 60f : (float)Math.Min(ms / 1000.0, 0.1);
+            if (o.WarmupLog)
+            {
+                var s = renderer.Stats;
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"warm {i} {ms:0.0}ms step={LastStepMs:0.0} collect={s.collectMs:0.0} merged={renderer.MergedDraws} surfaces={s.surfaces} triangles={s.triangles} map={s.textureTriangles} gen0={GC.CollectionCount(0)} gen2={GC.CollectionCount(2)}"));
+            }
             if (i == 0) firstFrameMs = ms;
             else if (ms > worstAfterLoad) { worstAfterLoad = ms; worstFrame = i; }
         }
@@ -109,6 +122,7 @@ internal static class SceneBench
                 delta = (float)Math.Min(ms / 1000.0, 0.1);
                 game.Add(ms);
                 var s = renderer.Stats;
+                if (s.textureTriangles > 0) { mapTriangles += s.textureTriangles; mapFrames++; }
                 split[0] += s.collectMs; split[1] += s.shadowMs; split[2] += s.windowCamerasMs; split[3] += s.textureCamerasMs;
             }
             gameBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
@@ -140,7 +154,7 @@ internal static class SceneBench
         var (rss, peak) = Program.ResidentMemory();
         string Line(string what, List<double> ms) => string.Create(CultureInfo.InvariantCulture,
             $"{what,-5} median={Percentile(ms, 0.5):0.0}ms p99={Percentile(ms, 0.99):0.0}ms max={ms.Max():0.0}ms fps={1000.0 / Percentile(ms, 0.5):0.0}");
-        Console.WriteLine($"scene={o.Scene} level={o.Level} frames={game.Count}+{plain.Count} draws={recording.DrawCount} merged={renderer.MergedDraws} passes={recording.PassCount} casters={stats.shadowCasters} shadowDraws={stats.shadowDraws} instanced={stats.instancedDraws} triangles={stats.triangles} shadowTriangles={stats.shadowTriangles} surfaces={stats.surfaces} culled={stats.culled}");
+        Console.WriteLine($"scene={o.Scene} level={o.Level} frames={game.Count}+{plain.Count} draws={recording.DrawCount} merged={renderer.MergedDraws} mapBake={renderer.MapBakeSize} passes={recording.PassCount} casters={stats.shadowCasters} shadowDraws={stats.shadowDraws} instanced={stats.instancedDraws} triangles={stats.triangles} shadowTriangles={stats.shadowTriangles} mapTriangles={mapTriangles / Math.Max(1, mapFrames)} surfaces={stats.surfaces} culled={stats.culled}");
         Console.WriteLine(Line("game", game) + string.Create(CultureInfo.InvariantCulture, $" cpu={gameCpu.TotalMilliseconds / game.Count:0.0}ms"));
         Console.WriteLine(Line("bare", plain) + string.Create(CultureInfo.InvariantCulture, $" cpu={bareCpu.TotalMilliseconds / plain.Count:0.0}ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -164,6 +178,7 @@ internal static class SceneBench
 
     private static WindowScreen? Screen;
     private static long StepBytes, DrawBytes;
+    private static double LastStepMs;
     private static bool Measuring;
     private static readonly List<(int frame, long step, long draw)> Spikes = new(16);
 
@@ -179,10 +194,12 @@ internal static class SceneBench
         FrameTimer t = default;
         t.Start();
         host.Input.SetKey(KeyCode.W, o.Drive);
+        host.Input.SetKey(KeyCode.D, o.Steer);
         // The camera key, pressed and let go on alternate frames early on, as many times as asked.
         host.Input.SetKey(KeyCode.C, frame >= 20 && frame < 20 + o.ViewChanges * 2 && frame % 2 == 0);
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(delta);
+        LastStepMs = t.Ms();
         Screen?.ApplyRequests();
         long stepped = GC.GetAllocatedBytesForCurrentThread();
         var scene = host.ActiveScene;

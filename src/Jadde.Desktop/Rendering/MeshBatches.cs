@@ -47,6 +47,11 @@ internal sealed class MeshBatches : IDisposable
         public Group? group;
         public int seenFrame;
         public int coveredFrame = -1;
+        /// <summary>Drawn alone for its several materials; its place is still watched, for the baked map.</summary>
+        public bool multiMaterial;
+        public bool movedEver;
+        /// <summary>Drawn into the baked top-down map.</summary>
+        public bool baked;
     }
 
     public sealed class Group
@@ -60,6 +65,8 @@ internal sealed class MeshBatches : IDisposable
         public GpuMeshCache.Entry? mesh;
         public Bounds localBounds;
         public bool broken;
+        /// <summary>Drawn into the baked top-down map, so map cameras leave it out.</summary>
+        public bool baked;
     }
 
     private readonly Dictionary<MeshRenderer, Member> members = new(ReferenceEqualityComparer.Instance);
@@ -106,17 +113,24 @@ internal sealed class MeshBatches : IDisposable
             members.Add(renderer, m);
         }
         m.seenFrame = frame;
+        if (!m.anchorFound)
+        {
+            m.anchor = renderer.GetComponentInParent<Rigidbody>()?.transform;
+            m.anchorFound = true;
+        }
+        if (m.multiMaterial)
+        {
+            WatchPlace(m, world);
+            return false;
+        }
         if (m.excluded) return false;
         // Several materials would need several groups; such renderers are few and draw alone.
         if (renderer.materialCount != 1 || mesh.subMeshCount != 1)
         {
             m.excluded = true;
+            m.multiMaterial = true;
+            WatchPlace(m, world);
             return false;
-        }
-        if (!m.anchorFound)
-        {
-            m.anchor = renderer.GetComponentInParent<Rigidbody>()?.transform;
-            m.anchorFound = true;
         }
         if (m.anchor is { } a && !a) m.anchor = null;
 
@@ -133,7 +147,8 @@ internal sealed class MeshBatches : IDisposable
             CopyMaterials(renderer, ref m.materials);
             m.relative = relative;
             m.stableFrames = 1;
-            if (settleNow && m.breaks < MostBreaks)
+            // Parts riding on a body are not taken at once: a wheel or a bouncing shell shows only once the body runs.
+            if (settleNow && m.breaks < MostBreaks && m.anchor is null)
             {
                 m.stableFrames = SettleFrames;
                 waiting.Add(m);
@@ -148,6 +163,31 @@ internal sealed class MeshBatches : IDisposable
         m.stableFrames++;
         if (m.stableFrames == SettleFrames) waiting.Add(m);
         return false;
+    }
+
+    // A renderer drawn alone still tells whether it ever moved: the baked map may hold it only if it did not.
+    private static void WatchPlace(Member m, in Matrix4x4 world)
+    {
+        if (m.movedEver) return;
+        if (m.stableFrames > 0 && !Close(world, m.relative)) m.movedEver = true;
+        m.relative = world;
+        m.stableFrames = 1;
+    }
+
+    /// <summary>
+    /// Whether a renderer drawn alone belongs to the still world: seen, riding on no body, never moved
+    /// and never broke a merge.
+    /// </summary>
+    public bool IsStillWorld(MeshRenderer renderer) =>
+        members.TryGetValue(renderer, out var m) && m.anchorFound && m.anchor is null && !m.movedEver && m.breaks == 0
+        && (m.multiMaterial || !m.excluded);
+
+    /// <summary>Whether the baked map holds this renderer and it has stayed where it was drawn.</summary>
+    public bool IsBaked(MeshRenderer renderer) => members.TryGetValue(renderer, out var m) && m.baked && !m.movedEver && m.breaks == 0;
+
+    public void MarkBaked(MeshRenderer renderer)
+    {
+        if (members.TryGetValue(renderer, out var m)) m.baked = true;
     }
 
     private static Matrix4x4 Relative(Transform? anchor, in Matrix4x4 world)

@@ -15,6 +15,8 @@ public sealed partial class SceneRenderer
         /// <summary>The renderer drawn, or null for a merged group, which has one material.</summary>
         public MeshRenderer? renderer;
         public GameMaterial? batchMaterial;
+        /// <summary>The merged group of still world geometry (not riding on a body) this surface draws, if any.</summary>
+        public MeshBatches.Group? stillGroup;
         public bool castShadows;
         public GpuMeshCache.Entry mesh;
         public Matrix4x4 model;
@@ -97,6 +99,7 @@ public sealed partial class SceneRenderer
             surfaces[surfaceCount++] = new Surface
             {
                 batchMaterial = g.material,
+                stillGroup = g.anchor is null ? g : null,
                 castShadows = g.castShadows,
                 mesh = g.mesh,
                 model = GlSpace.ModelMatrix(world),
@@ -123,6 +126,10 @@ public sealed partial class SceneRenderer
         };
     }
 
+    private bool IsStill(in Surface s) => s.stillGroup is not null || (s.renderer is { } r && batches.IsStillWorld(r));
+
+    private bool IsBaked(in Surface s) => s.stillGroup is { baked: true } || (s.renderer is { } r && batches.IsBaked(r));
+
     private static int Slots(in Surface s) => s.renderer?.materialCount ?? 1;
 
     private static GameMaterial? MaterialOf(in Surface s, int slot) => s.renderer is { } r ? r.GetSharedMaterial(slot) : s.batchMaterial;
@@ -136,6 +143,8 @@ public sealed partial class SceneRenderer
         {
             ref Surface s = ref surfaces[i];
             if (!camera.DrawsLayer(s.layer)) continue;
+            if (mapPass == MapPass.Bake && !IsStill(s)) continue;
+            if (mapPass == MapPass.OverBake && IsBaked(s)) continue;
             float distance = Vector3.Distance(s.bounds.center, cameraPosition);
             bool small = camera.orthographic ? s.radius < orthoCull : s.radius < distance * smallAngle;
             if (small || !frustum.Intersects(s.bounds))
@@ -145,7 +154,9 @@ public sealed partial class SceneRenderer
             }
             int slots = Slots(s);
             int subMeshes = s.mesh.SubMeshCount;
-            var entry = s.mesh.Far is { } far && !camera.orthographic && s.radius < distance * farAngle ? far : s.mesh;
+            // On a top-down map (whose cut is a few pixels) anything under ~25 px across is drawn from its far copy.
+            bool far = camera.orthographic ? s.radius < orthoCull * 8f : s.radius < distance * farAngle;
+            var entry = s.mesh.Far is { } farCopy && far ? farCopy : s.mesh;
             for (int sub = 0; sub < subMeshes && sub < slots; sub++)
             {
                 var material = MaterialOf(s, sub) ?? MissingMaterial;
@@ -159,6 +170,7 @@ public sealed partial class SceneRenderer
         items.AsSpan(0, itemCount).Sort(Order);
 
         if (!opaque) Rlgl.DisableDepthMask();
+        bool toTexture = camera.targetTexture is not null;
         // Opaque items of the same mesh and material draw together, when the nearest of them comes up.
         if (opaque) GroupInstances(itemCount, forShadows: false);
         GameMaterial? current = null;
@@ -181,7 +193,8 @@ public sealed partial class SceneRenderer
                 foreach (var chunk in item.entry.Chunks(item.subMesh))
                 {
                     DrawInstanced(chunk, shader.InstancedMaterial, n, currentSurface);
-                    Stats.triangles += (long)chunk.TriangleCount * n;
+                    if (toTexture) Stats.textureTriangles += (long)chunk.TriangleCount * n;
+                    else Stats.triangles += (long)chunk.TriangleCount * n;
                 }
                 Stats.surfaces += n;
                 Stats.instancedDraws++;
@@ -191,7 +204,8 @@ public sealed partial class SceneRenderer
             {
                 Raylib.DrawMesh(chunk, shader.Material, s.model);
                 Recording?.Add(chunk, s.model, currentSurface);
-                Stats.triangles += chunk.TriangleCount;
+                if (toTexture) Stats.textureTriangles += chunk.TriangleCount;
+                else Stats.triangles += chunk.TriangleCount;
             }
             Stats.surfaces++;
         }

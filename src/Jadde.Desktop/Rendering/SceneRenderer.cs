@@ -49,6 +49,9 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Whether still meshes are merged into big ones (on by default; the benchmark turns it off to compare).</summary>
     public bool Batching { get; set; } = true;
 
+    /// <summary>Whether the map camera draws the still world from a picture baked at the load (on by default; the benchmark turns it off to compare).</summary>
+    public bool MapBaking { get; set; } = true;
+
     private bool preparing;
 
     /// <summary>
@@ -75,6 +78,8 @@ public sealed partial class SceneRenderer : IDisposable
         public int cameras, surfaces, culled, shadowCasters, shadowDraws, instancedDraws;
         /// <summary>Triangles drawn by the window's cameras and the shadow pass.</summary>
         public long triangles, shadowTriangles;
+        /// <summary>Triangles drawn by the cameras that draw into textures (the minimap).</summary>
+        public long textureTriangles;
         /// <summary>Milliseconds per part of the frame, filled only while <see cref="MeasurePasses"/> is set.</summary>
         public double collectMs, shadowMs, windowCamerasMs, textureCamerasMs;
     }
@@ -133,6 +138,7 @@ public sealed partial class SceneRenderer : IDisposable
         if (!ReferenceEquals(scene, lastScene))
         {
             batches.Reset();
+            ReleaseBake();
             lastScene = scene;
             preparing = scene is not null;
         }
@@ -157,6 +163,8 @@ public sealed partial class SceneRenderer : IDisposable
         CollectSurfaces(registry, settleAtOnce: false);
         Stats.collectMs = PassMark();
         var sun = FindSun(registry);
+        // The map's still world is drawn once, behind the loading picture (again after a change of quality level).
+        if (Batching && MapBaking && (PreparedThisFrame || (bakeCamera is not null && bakeQuality != qualityVersion))) BakeMaps(registry, sun);
 
         // Cameras that draw into textures go first, so the window's cameras and the UI show this frame's picture.
         cameraOrder.Clear();
@@ -170,6 +178,9 @@ public sealed partial class SceneRenderer : IDisposable
         Recording = null;
         if (PreparedThisFrame)
         {
+            // The software renderer works through what was queued (the map's bake too) behind the loading picture.
+            Rlgl.DrawRenderBatchActive();
+            glFinish();
             // The merge's scratch goes now, behind the loading picture, rather than in a collection mid-drive.
             GC.Collect();
             GC.WaitForPendingFinalizers();
@@ -285,9 +296,15 @@ public sealed partial class SceneRenderer : IDisposable
         SetFrameLighting(camera, registry, sun, position, far, top, horizon, shadows);
         // A top-down map skips what would cover less than a pixel or two of it.
         float orthoCull = camera.orthographic ? 3f * camera.orthographicSize / height : 0f;
+        if (bake.Id != 0 && ReferenceEquals(camera, bakeCamera))
+        {
+            DrawBakedMap();
+            mapPass = MapPass.OverBake;
+        }
         DrawSurfaces(camera, frustum, position, orthoCull, opaque: true);
         DrawStrips(registry, camera, position);
         DrawSurfaces(camera, frustum, position, orthoCull, opaque: false);
+        mapPass = MapPass.Normal;
         Rlgl.DrawRenderBatchActive();
         if (quality.flares) DrawFlares(registry, camera, width, height);
         Rlgl.DisableDepthTest();
@@ -409,6 +426,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        ReleaseBake();
         batches.Dispose();
         Raylib.UnloadTexture(glow);
         shadowMap.Dispose();
