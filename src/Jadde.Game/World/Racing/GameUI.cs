@@ -93,7 +93,7 @@ public sealed class GameUI : Behaviour
         ShowTime(play.currentTime, "Time: ", timeShown, racer?.playerCurrentTime ?? 0f);
         ShowTime(play.bestTime, "Best: ", bestShown, Prefs.GetFloat(bestKey));
         ShowTime(play.penaltyText, "Penalty: ", penaltyShown, penaltyTime);
-        if (play.driftCoins is not null && coinsShown.Changed(totalDriftCoins)) play.driftCoins.text = "Drift Coins: " + Decimal(totalDriftCoins);
+        if (play.driftCoins is not null && coinsShown.Changed(totalDriftCoins)) ShowNumber(play.driftCoins, "Drift Coins: ", totalDriftCoins);
 
         if (!gameFinished && !carWrongWay) DriftMeter();
         else
@@ -163,7 +163,7 @@ public sealed class GameUI : Behaviour
         if (car is null) return;
         shownGear = car.currentGear;
         var ui = carUI;
-        if (ui.speedText is not null && speedShown.Changed((int)car.speed)) ui.speedText.text = Decimal((int)car.speed);
+        if (ui.speedText is not null && speedShown.Changed((int)car.speed)) ShowNumber(ui.speedText, "", (int)car.speed);
         if (ui.GearText is not null)
         {
             int gearCode = shownGear >= 1 && car.speed > 1f ? shownGear : car.speed > 1f ? -1 : 0;
@@ -201,7 +201,7 @@ public sealed class GameUI : Behaviour
                 play.driftWheel.fillAmount = 1f;
                 play.driftWheel.transform.localRotation *= Rotation.Euler(0f, 0f, -500f * Time.deltaTime);
             }
-            if (play.driftText is not null && driftShown.Changed(earnCoins)) play.driftText.text = Decimal(earnCoins);
+            if (play.driftText is not null && driftShown.Changed(earnCoins)) ShowNumber(play.driftText, "", earnCoins);
             play.driftXText?.gameObject.SetActive(true);
             string shown = play.driftXText?.text ?? "";
             if (earnCoins > 300)
@@ -409,6 +409,15 @@ public sealed class GameUI : Behaviour
     }
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    // Speed and a drift's coins change every frame: their digits go to the label as characters.
+    private static void ShowNumber(Text label, string prefix, int value)
+    {
+        Span<char> chars = stackalloc char[TimedLength];
+        prefix.AsSpan().CopyTo(chars);
+        value.TryFormat(chars[prefix.Length..], out int length, default, CultureInfo.InvariantCulture);
+        label.SetText(chars[..(prefix.Length + length)]);
+    }
 
     private static void SetText(Text? label, string text)
     {
