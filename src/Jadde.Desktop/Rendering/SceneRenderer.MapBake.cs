@@ -49,7 +49,7 @@ public sealed partial class SceneRenderer
         for (int i = 0; i < surfaceCount; i++)
         {
             ref Surface s = ref surfaces[i];
-            if (!camera.DrawsLayer(s.layer) || !IsStill(s)) continue;
+            if (!Bakes(camera, s)) continue;
             min = Vector3.Min(min, s.bounds.min);
             max = Vector3.Max(max, s.bounds.max);
         }
@@ -62,7 +62,6 @@ public sealed partial class SceneRenderer
 
         bake = Raylib.LoadRenderTexture(size, size);
         if (bake.Id == 0) return;
-        Raylib.SetTextureFilter(bake.Texture, TextureFilter.Bilinear);
         bakeCamera = camera;
         bakeMin = centre - new Vector2(side * 0.5f);
         bakeSide = side;
@@ -101,18 +100,28 @@ public sealed partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
+        // Road lines thinner than a pixel of the map blend in from the smaller levels instead of breaking up.
+        var texture = bake.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        bake.Texture = texture;
+        Raylib.SetTextureFilter(bake.Texture, TextureFilter.Trilinear);
         Rlgl.SetMatrixProjection(screenProjection);
         Rlgl.SetMatrixModelView(screenModelView);
 
         for (int i = 0; i < surfaceCount; i++)
         {
             ref Surface s = ref surfaces[i];
-            if (!camera.DrawsLayer(s.layer) || !IsStill(s)) continue;
+            if (!Bakes(camera, s)) continue;
             if (s.stillGroup is { } g) g.baked = true;
             else if (s.renderer is { } r) batches.MarkBaked(r);
         }
         Log.Info($"Map baked: {size}x{size} px over {side:0} m.");
     }
+
+    // Map icons follow what they mark (the player's marker stands still only until the car moves): always drawn live.
+    private bool Bakes(Camera camera, in Surface s) => s.layer != MinimapIconLayer && camera.DrawsLayer(s.layer) && IsStill(s);
+
+    private const int MinimapIconLayer = Jadde.Platform.Minimap.MinimapIcon.IconLayer;
 
     /// <summary>Lays the baked picture at the bottom of the still world, under everything the map draws after it.</summary>
     private void DrawBakedMap()
