@@ -18,9 +18,9 @@ public class MeshBatchTests
         public readonly MeshBatches Batches;
         public int Frame;
 
-        public Frames()
+        public Frames(bool withManyMaterials = false)
         {
-            Host = new HeadlessHost(new BuildList().Add("Props", _ => Build()));
+            Host = new HeadlessHost(new BuildList().Add("Props", _ => Build(withManyMaterials)));
             Host.Load("Props");
             Batches = new MeshBatches(m =>
             {
@@ -30,18 +30,18 @@ public class MeshBatchTests
         }
 
         /// <summary>One frame: every visible renderer noted; the names of those drawn on their own.</summary>
-        public HashSet<string> Step()
+        public HashSet<string> Step(bool settleAtOnce = false)
         {
             Host.Host.MakeCurrent();
             var alone = new HashSet<string>();
-            Batches.BeginFrame(Frame);
+            Batches.BeginFrame(Frame, settleAtOnce);
             foreach (var r in Host.Host.ActiveScene!.GetSystem<RenderRegistry>().MeshRenderers)
             {
                 if (!r.isVisible || r.sharedMesh is not { } mesh) continue;
                 if (!Batches.Covers(r, mesh, r.transform.localToWorldMatrix)) alone.Add(r.name);
             }
             var broken = new List<MeshBatches.Member>();
-            Batches.EndFrame(broken, mergeAll: false);
+            Batches.EndFrame(broken, mergeAll: settleAtOnce);
             foreach (var m in broken) alone.Add(m.renderer.name);
             Frame++;
             return alone;
@@ -61,7 +61,7 @@ public class MeshBatchTests
         }
     }
 
-    private static void Build()
+    private static void Build(bool withManyMaterials)
     {
         for (int i = 0; i < 3; i++) Prop($"Box {i}", null, new Vector3(i * 2f, 0f, 0f));
         var car = new GameObject("Car");
@@ -70,16 +70,24 @@ public class MeshBatchTests
         Prop("Panel A", car.transform, new Vector3(0f, 1f, 0f));
         Prop("Panel B", car.transform, new Vector3(0f, 1f, 2f));
         Prop("Wheel", car.transform, new Vector3(1f, 0f, 0f));
+        if (!withManyMaterials) return;
+        // Drawn alone for their two materials.
+        Prop("Sign", null, new Vector3(300f, 0f, 0f)).sharedMaterials = [Stone, Stone];
+        Prop("Walker", null, new Vector3(320f, 0f, 0f)).sharedMaterials = [Stone, Stone];
     }
 
-    private static void Prop(string name, Transform? parent, Vector3 at)
+    private static MeshRenderer Prop(string name, Transform? parent, Vector3 at)
     {
         var go = new GameObject(name);
         if (parent is not null) go.transform.SetParent(parent, false);
         go.transform.localPosition = at;
         go.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(Vector3.One);
-        go.AddComponent<MeshRenderer>().sharedMaterial = Stone;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = Stone;
+        return renderer;
     }
+
+    private static MeshRenderer RendererOf(Frames f, string path) => f.Find(path).GetComponent<MeshRenderer>()!;
 
     [Fact]
     public void Still_renderers_of_one_material_merge_per_world_cell_and_per_body_once_settled()
@@ -131,5 +139,37 @@ public class MeshBatchTests
         Assert.DoesNotContain("Box 1", alone);
         Assert.Empty(f.Step(12));
         Assert.Contains(f.Uploaded, m => m.vertexCount == 2 * 24);
+    }
+
+    [Fact]
+    public void A_new_scenes_first_frame_merges_the_still_world_at_once_and_leaves_parts_on_bodies_to_settle()
+    {
+        var f = new Frames();
+        f.Step(settleAtOnce: true);
+        var next = f.Step();
+        Assert.DoesNotContain("Box 0", next);
+        // A wheel would only show that it turns once the car runs: the car's parts wait until they have settled.
+        Assert.Contains("Panel A", next);
+        Assert.Equal(1, f.Batches.GroupCount);
+        Assert.DoesNotContain(f.Step(10), n => n.StartsWith("Panel", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Only_what_stands_in_the_world_and_never_moved_counts_as_still_for_the_baked_map()
+    {
+        var f = new Frames(withManyMaterials: true);
+        f.Step(3);
+        f.Find("Walker").transform.position += new Vector3(1f, 0f, 0f);
+        f.Step(3);
+        Assert.True(f.Batches.IsStillWorld(RendererOf(f, "Sign")));
+        Assert.False(f.Batches.IsStillWorld(RendererOf(f, "Walker")));
+        Assert.False(f.Batches.IsStillWorld(RendererOf(f, "Car/Panel A")));
+
+        f.Batches.MarkBaked(RendererOf(f, "Sign"));
+        Assert.True(f.Batches.IsBaked(RendererOf(f, "Sign")));
+        // Once a baked renderer moves, the map draws it live again.
+        f.Find("Sign").transform.position += new Vector3(0f, 0f, 2f);
+        f.Step();
+        Assert.False(f.Batches.IsBaked(RendererOf(f, "Sign")));
     }
 }

@@ -4,6 +4,7 @@ using Jadde.Platform.Rendering;
 using Raylib_cs;
 using Camera = Jadde.Platform.Rendering.Camera;
 using Color = Jadde.Platform.Rendering.Color;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace Jadde.Desktop.Rendering;
 
@@ -18,20 +19,20 @@ public sealed partial class SceneRenderer
     private enum MapPass { Normal, Bake, OverBake }
 
     private MapPass mapPass;
-    private RenderTexture2D bake;
+    private Texture2D bake;
     private Camera? bakeCamera;
     private Vector2 bakeMin;
     private float bakeSide, bakeY;
     private int bakeQuality = -1;
 
     /// <summary>The side in pixels of the map's baked picture, 0 when there is none.</summary>
-    public int MapBakeSize => bake.Id == 0 ? 0 : bake.Texture.Width;
+    public int MapBakeSize => bake.Id == 0 ? 0 : bake.Width;
 
     /// <summary>The baked picture's largest side; 3072² is 36 MB, the most a city's map is worth.</summary>
     private const int MaxBakeSize = 3072;
 
     /// <summary>Pixels of the baked picture per pixel of the map, so that turning the map keeps it sharp.</summary>
-    private const float BakeOversample = 1.25f;
+    private const float BakeOversample = 1.1f;
 
     /// <summary>A camera drawing a top-down map into a texture (the minimap); a window's map camera draws the world itself.</summary>
     private static bool IsMapCamera(Camera c) => c.orthographic && c.targetTexture is not null && c.isActiveAndEnabled;
@@ -49,7 +50,7 @@ public sealed partial class SceneRenderer
         for (int i = 0; i < surfaceCount; i++)
         {
             ref Surface s = ref surfaces[i];
-            if (!camera.DrawsLayer(s.layer) || !IsStill(s)) continue;
+            if (!Bakes(camera, s)) continue;
             min = Vector3.Min(min, s.bounds.min);
             max = Vector3.Max(max, s.bounds.max);
         }
@@ -60,9 +61,8 @@ public sealed partial class SceneRenderer
         int size = Math.Clamp((int)MathF.Ceiling(side / metresPerPixel * BakeOversample), 64, MaxBakeSize);
         Vector2 centre = new((min.X + max.X) * 0.5f, (min.Z + max.Z) * 0.5f);
 
-        bake = Raylib.LoadRenderTexture(size, size);
-        if (bake.Id == 0) return;
-        Raylib.SetTextureFilter(bake.Texture, TextureFilter.Bilinear);
+        var target = Raylib.LoadRenderTexture(size, size);
+        if (target.Id == 0) return;
         bakeCamera = camera;
         bakeMin = centre - new Vector2(side * 0.5f);
         bakeSide = side;
@@ -77,7 +77,7 @@ public sealed partial class SceneRenderer
         Matrix4x4 view = GlSpace.ViewMatrix(position, rotation);
         Matrix4x4 projection = GlSpace.ProjectionMatrix(true, 60f, half, 1f, near, far);
 
-        Raylib.BeginTextureMode(bake);
+        Raylib.BeginTextureMode(target);
         Rlgl.Viewport(0, 0, size, size);
         Color c = camera.backgroundColor;
         Raylib.ClearBackground(new Raylib_cs.Color(ToByte(c.r), ToByte(c.g), ToByte(c.b), (byte)255));
@@ -101,18 +101,29 @@ public sealed partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
+        // Road lines thinner than a pixel of the map blend in from the smaller levels instead of breaking up.
+        bake = target.Texture;
+        Raylib.GenTextureMipmaps(ref bake);
+        Raylib.SetTextureFilter(bake, TextureFilter.Trilinear);
+        // Only the picture is kept: the framebuffer and its depth buffer (as big as the picture) go.
+        Rlgl.UnloadFramebuffer(target.Id);
         Rlgl.SetMatrixProjection(screenProjection);
         Rlgl.SetMatrixModelView(screenModelView);
 
         for (int i = 0; i < surfaceCount; i++)
         {
             ref Surface s = ref surfaces[i];
-            if (!camera.DrawsLayer(s.layer) || !IsStill(s)) continue;
+            if (!Bakes(camera, s)) continue;
             if (s.stillGroup is { } g) g.baked = true;
             else if (s.renderer is { } r) batches.MarkBaked(r);
         }
         Log.Info($"Map baked: {size}x{size} px over {side:0} m.");
     }
+
+    // Map icons follow what they mark (the player's marker stands still only until the car moves): always drawn live.
+    private bool Bakes(Camera camera, in Surface s) => s.layer != MinimapIconLayer && camera.DrawsLayer(s.layer) && IsStill(s);
+
+    private const int MinimapIconLayer = Jadde.Platform.Minimap.MinimapIcon.IconLayer;
 
     /// <summary>Lays the baked picture at the bottom of the still world, under everything the map draws after it.</summary>
     private void DrawBakedMap()
@@ -120,7 +131,7 @@ public sealed partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(bake.Texture.Id);
+        Rlgl.SetTexture(bake.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         float x0 = bakeMin.X, z0 = bakeMin.Y, x1 = x0 + bakeSide, z1 = z0 + bakeSide;
@@ -145,7 +156,7 @@ public sealed partial class SceneRenderer
 
     private void ReleaseBake()
     {
-        if (bake.Id != 0) Raylib.UnloadRenderTexture(bake);
+        if (bake.Id != 0) Raylib.UnloadTexture(bake);
         bake = default;
         bakeCamera = null;
         bakeQuality = -1;

@@ -143,7 +143,7 @@ public sealed partial class SceneRenderer
         {
             ref Surface s = ref surfaces[i];
             if (!camera.DrawsLayer(s.layer)) continue;
-            if (mapPass == MapPass.Bake && !IsStill(s)) continue;
+            if (mapPass == MapPass.Bake && !Bakes(camera, s)) continue;
             if (mapPass == MapPass.OverBake && IsBaked(s)) continue;
             float distance = Vector3.Distance(s.bounds.center, cameraPosition);
             bool small = camera.orthographic ? s.radius < orthoCull : s.radius < distance * smallAngle;
