@@ -51,6 +51,7 @@ public static class Program
             else if (a == "nobatch") o.Batching = false;
             else if (a == "nobake") o.MapBaking = false;
             else if (a == "steer") o.Steer = true;
+            else if (a == "bigmap") o.BigMap = true;
             else if (a == "warmlog") o.WarmupLog = true;
             else if (a.StartsWith("blocks=", StringComparison.Ordinal)) o.Blocks = int.Parse(a[7..], CultureInfo.InvariantCulture);
             else if (a.StartsWith("frames=", StringComparison.Ordinal)) o.BlockFrames = int.Parse(a[7..], CultureInfo.InvariantCulture);
@@ -63,7 +64,7 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("modes: game | game-shadows | bare | bare-lit | memory [SCENE] | game-resolution 1..3 | garage 1..3 | scene NAME LEVEL [profile] [park] [nobatch] [nobake] [steer] [warmlog] [blocks=N] [frames=N] [warmup=N] [shot=FILE]");
+        Console.Error.WriteLine("modes: game | game-shadows | bare | bare-lit | memory [SCENE] | game-resolution 1..3 | garage 1..3 | scene NAME LEVEL [profile] [park] [nobatch] [nobake] [steer] [warmlog] [bigmap] [blocks=N] [frames=N] [warmup=N] [shot=FILE]");
         return 64;
     }
 

@@ -36,6 +36,8 @@ internal static class SceneBench
         public bool MapBaking = true;
         /// <summary>Holds the right steering key too, so the map turns.</summary>
         public bool Steer;
+        /// <summary>Opens the big map before the screenshot.</summary>
+        public bool BigMap;
         /// <summary>Prints every warm-up frame's time and split.</summary>
         public bool WarmupLog;
         public string? Screenshot;
@@ -147,6 +149,7 @@ internal static class SceneBench
         var stats = renderer.Stats;
         if (o.Screenshot is { } path)
         {
+            if (o.BigMap) Jadde.Platform.Engine.EngineObject.FindObjectOfType<Jadde.Game.World.Maps.ShowBigMap>()?.Active();
             // The texture cameras (the minimap) redraw every few frames: give them their turn after the bare loop's.
             for (int i = 0; i < 3; i++) GameFrame(host, renderer, ui, o, ref frame, delta, null);
             GameFrame(host, renderer, ui, o, ref frame, delta, null, path);
