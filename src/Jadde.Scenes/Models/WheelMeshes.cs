@@ -115,21 +115,7 @@ internal static class WheelMeshes
         w.Slot(PaintSlot);
         // Hub face and its edge.
         w.Lathe([new(HubX - 0.08f, HubRadius), new(HubX, HubRadius), new(HubX, 0.12f)], RimSegments, smooth: false);
-        float spokeEnd = MathF.Min(d.DishStart, LipInner) + 0.02f;
-        for (int i = 0; i < d.Spokes; i++)
-        {
-            float hub = i * MathF.Tau / d.Spokes;
-            if (d.Paired)
-            {
-                Spoke(w, d, hub, hub + d.Splay, spokeEnd);
-                Spoke(w, d, hub, hub - d.Splay, spokeEnd);
-            }
-            else
-            {
-                float twist = d.Crossed && (i & 1) == 1 ? -d.Twist : d.Twist;
-                Spoke(w, d, hub, hub + twist, spokeEnd);
-            }
-        }
+        Spokes(w, d);
 
         w.Slot(AlloySlot);
         // Wheel nuts.
@@ -156,6 +142,13 @@ internal static class WheelMeshes
 
         w.Slot(PaintSlot);
         w.Lathe([new(HubX - 0.08f, HubRadius), new(HubX, HubRadius), new(HubX, 0f)], CitySegments / 2, smooth: false);
+        Spokes(w, d);
+        return w.ToMesh("City rim " + d.Name);
+    }
+
+    /// <summary>The design's spokes, single, paired or crossed, from the hub out to the dish or the lip.</summary>
+    private static void Spokes(MeshWriter w, WheelDesign d)
+    {
         float spokeEnd = MathF.Min(d.DishStart, LipInner) + 0.02f;
         for (int i = 0; i < d.Spokes; i++)
         {
@@ -171,7 +164,6 @@ internal static class WheelMeshes
                 Spoke(w, d, hub, hub + twist, spokeEnd);
             }
         }
-        return w.ToMesh("City rim " + d.Name);
     }
 
     /// <summary>One spoke from the hub at angle <paramref name="hubAngle"/> to the lip at <paramref name="lipAngle"/>.</summary>
