@@ -76,9 +76,6 @@ public sealed class GpuMeshCache : IDisposable
 
     public void ReleaseDetached(Entry entry) => Release(entry);
 
-    /// <summary>Uploads a mesh ahead of its first draw (behind a loading screen).</summary>
-    public void Preload(GameMesh mesh, int frame) => Get(mesh, frame);
-
     /// <summary>Releases copies that have not been drawn for a while; cheap to call every frame.</summary>
     public void Sweep(int frame)
     {

@@ -17,7 +17,7 @@ namespace Jadde.Desktop.Rendering;
 public sealed partial class SceneRenderer : IDisposable
 {
     private readonly GameHost host;
-    private readonly LightingShader shader = new(new LightingShader.Features(2, LightingShader.MaxPointLights, true));
+    private readonly LightingShader shader;
     private readonly ShadowMap shadowMap = new();
     private readonly List<Camera> cameraOrder = new();
     private readonly Vector4[] pointPositions = new Vector4[LightingShader.MaxPointLights];
@@ -32,6 +32,8 @@ public sealed partial class SceneRenderer : IDisposable
     public SceneRenderer(GameHost host)
     {
         this.host = host;
+        // Built for the level in force, so the first frame's quality check finds nothing to recompile.
+        shader = new LightingShader(ShaderFeatures(QualityState.Of(host).current));
         Textures = new GpuTextures();
         Meshes = new GpuMeshCache();
         batches = new MeshBatches(Meshes);
@@ -226,15 +228,20 @@ public sealed partial class SceneRenderer : IDisposable
             : quality.anisotropicFiltering >= 4 ? TextureFilter.Anisotropic4X
             : TextureFilter.Trilinear;
         Textures.SetQuality(quality.textureScale, filter);
+        shader.Configure(ShaderFeatures(quality));
+        Log.Info($"Graphics quality '{quality.name}': shadows {quality.shadows} at {quality.shadowResolution}px to {quality.shadowDistance} m, " +
+            $"draw distance x{quality.drawDistanceMultiplier}, {quality.pixelLightCount} pixel lights, textures x{quality.textureScale}.");
+    }
+
+    private static LightingShader.Features ShaderFeatures(QualityLevel quality)
+    {
         int shadowKind = quality.shadows switch
         {
             ShadowQuality.Disable => 0,
             ShadowQuality.HardOnly => 1,
             _ => 2,
         };
-        shader.Configure(new LightingShader.Features(shadowKind, quality.pixelLightCount, quality.pixelLightCount > 0));
-        Log.Info($"Graphics quality '{quality.name}': shadows {quality.shadows} at {quality.shadowResolution}px to {quality.shadowDistance} m, " +
-            $"draw distance x{quality.drawDistanceMultiplier}, {quality.pixelLightCount} pixel lights, textures x{quality.textureScale}.");
+        return new LightingShader.Features(shadowKind, quality.pixelLightCount, quality.pixelLightCount > 0);
     }
 
     private static Light? FindSun(RenderRegistry registry)

@@ -75,11 +75,14 @@ public sealed class GameFont : IGlyphAdvance, IDisposable
     }
 
     /// <summary>Where a glyph sits in the atlas and how it is placed, in atlas pixels.</summary>
-    public readonly struct Glyph(Rectangle source, float offsetX, float offsetY, float advance, bool visible)
+    public readonly struct Glyph(Rectangle source, float offsetX, float offsetY, float advance, bool visible, bool mark)
     {
         public readonly Rectangle Source = source;
         public readonly float OffsetX = offsetX, OffsetY = offsetY, Advance = advance;
         public readonly bool Visible = visible;
+
+        /// <summary>A combining mark: drawn over the letter before it, with no advance.</summary>
+        public readonly bool Mark = mark;
     }
 
     public Texture2D Atlas => font.Texture;
@@ -99,10 +102,10 @@ public sealed class GameFont : IGlyphAdvance, IDisposable
             GlyphInfo info = font.Glyphs[index];
             Rectangle rec = font.Recs[index];
             var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
-            bool zeroWidth = Bidi.IsMark(codepoint) || Bidi.IsFormat(codepoint);
-            float advance = zeroWidth ? 0f : info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
-            bool visible = codepoint is not (' ' or '\u00A0') && rec.Width > 0 && !Bidi.IsFormat(codepoint);
-            return new Glyph(source, info.OffsetX - pad, info.OffsetY - pad, advance, visible);
+            bool mark = Bidi.IsMark(codepoint), format = Bidi.IsFormat(codepoint);
+            float advance = mark || format ? 0f : info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
+            bool visible = codepoint is not (' ' or '\u00A0') && rec.Width > 0 && !format;
+            return new Glyph(source, info.OffsetX - pad, info.OffsetY - pad, advance, visible, mark);
         }
     }
 
@@ -131,7 +134,7 @@ public sealed class GameFont : IGlyphAdvance, IDisposable
             {
                 float width = glyph.Source.Width * scale;
                 // A mark sits centred over the letter drawn before it; its height is the font's own.
-                float left = Bidi.IsMark(c) ? letterCentre - width * 0.5f : x + glyph.OffsetX * scale;
+                float left = glyph.Mark ? letterCentre - width * 0.5f : x + glyph.OffsetX * scale;
                 var dest = new Rectangle(left, y + glyph.OffsetY * scale, width, glyph.Source.Height * scale);
                 Raylib.DrawTexturePro(font.Texture, glyph.Source, dest, Vector2.Zero, 0f, tint);
             }

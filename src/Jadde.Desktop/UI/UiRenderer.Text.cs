@@ -89,7 +89,7 @@ public sealed partial class UiRenderer
                 {
                     // A mark sits centred over the letter drawn before it, at the height the font gives it.
                     float glyphWidth = glyph.Source.Width * scale;
-                    float x0 = Bidi.IsMark(c) ? letterCentre - glyphWidth * 0.5f : x + glyph.OffsetX * scale, x1 = x0 + glyphWidth;
+                    float x0 = glyph.Mark ? letterCentre - glyphWidth * 0.5f : x + glyph.OffsetX * scale, x1 = x0 + glyphWidth;
                     float y1 = glyphTop - glyph.OffsetY * scale, y0 = y1 - glyph.Source.Height * scale;
                     // The atlas is a raylib image: its row 0 is the top, so the glyph's top is its smaller v.
                     float u0 = glyph.Source.X / atlasW, u1 = (glyph.Source.X + glyph.Source.Width) / atlasW;
