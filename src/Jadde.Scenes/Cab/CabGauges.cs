@@ -87,8 +87,7 @@ internal static class CabGauges
 
     private static GameObject Inside(GameObject piece)
     {
-        piece.GetComponent<MeshRenderer>()!.castShadows = false;
-        piece.AddComponent<InterCar>();
+        Unshadowed(piece).AddComponent<InterCar>();
         return piece;
     }
 

@@ -18,15 +18,12 @@ public sealed class EndRace : Behaviour
     public GameObject? RACER;
     public HalfwayGate? halfway;
 
-    protected override void Update()
-    {
-        PLAYER = GameObject.FindWithTag(UpdateAllSaves.PlayerTag);
-        RACER = GameObject.FindWithTag(RacerTag);
-    }
-
     public override void OnTriggerEnter(Collider other)
     {
         if (halfway is not null && !halfway.Finishes(other, transform)) return;
+        // The line stands for the whole race; the cars are looked up only when one reaches it.
+        PLAYER = GameObject.FindWithTag(UpdateAllSaves.PlayerTag);
+        RACER = GameObject.FindWithTag(RacerTag);
         bool rivalFirst = other.gameObject.tag == RacerTag;
         var shown = rivalFirst ? Los : Won;
         if (shown is not null) shown.SetActive(true);
